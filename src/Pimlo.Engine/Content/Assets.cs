@@ -1,0 +1,114 @@
+namespace Pimlo.Engine;
+
+/// <summary>Loads the content by key: a file's path without its extension.</summary>
+public sealed class Assets
+{
+    private static readonly string[] Extensions = [".yaml", ".svg", ".png"];
+
+    private readonly ContentFiles _files;
+    private readonly Dictionary<string, Asset> _loaded = [];
+    private readonly Dictionary<string, int> _holders = [];
+
+    internal Assets(string folder, ContentTypes types)
+    {
+        _files = new ContentFiles(folder);
+        Types = types;
+    }
+
+    /// <summary>The key of every asset, in order.</summary>
+    public IEnumerable<string> Keys => _files.All()
+        .Where(file => Extensions.Contains(Path.GetExtension(file)))
+        .Select(file => Path.ChangeExtension(file, null))
+        .Where(key => key != ContentFiles.ConstantsKey)
+        .Distinct();
+
+    internal ContentTypes Types { get; }
+
+    /// <summary>The content folder beside the executable or, in a working copy, above it.</summary>
+    public static string FindShippedFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
+                return content;
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// <summary>Lays a folder over the content; what is loaded from now on prefers its files.</summary>
+    public void Mount(string folder)
+    {
+        _files.Mount(folder);
+        _loaded.Clear();
+    }
+
+    /// <summary>The full path of a content file, or null when there is none.</summary>
+    public string? Locate(string file) => _files.Locate(file);
+
+    public bool Exists(string key) => Extensions.Any(extension => Locate(FileKey(key) + extension) is not null);
+
+    /// <summary>Loads an asset, or answers the one already loaded.</summary>
+    public T Load<T>(string key) where T : class => (T)(object)Load(key, typeof(T), new SourceLine(key, 0));
+
+    /// <summary>Loads an asset that may be absent.</summary>
+    public T? Find<T>(string key) where T : class => Exists(key) ? Load<T>(key) : null;
+
+    /// <summary>Reads and prepares an asset off the main thread, and holds it until <see cref="Release"/>.</summary>
+    public async Task<T> LoadAsync<T>(string key) where T : class
+    {
+        await Background.Run(() => _files.Read(FileKey(key)));
+        var asset = Load(key, typeof(T), new SourceLine(key, 0));
+        await asset.Prepare();
+        _holders[key] = _holders.GetValueOrDefault(key) + 1;
+        return (T)(object)asset;
+    }
+
+    /// <summary>Forgets an asset once its last holder lets go. Whoever still refers to it can go on using it.</summary>
+    public void Release(string key)
+    {
+        if (_holders.TryGetValue(key, out var holders) && (_holders[key] = Math.Max(holders - 1, 0)) == 0)
+            _loaded.Remove(key);
+    }
+
+    internal Asset Load(string key, Type type, SourceLine wantedAt)
+    {
+        if (!_loaded.TryGetValue(key, out var asset))
+            _loaded[key] = asset = Read(key, wantedAt) ?? throw new ContentException(wantedAt, $"no asset '{key}'");
+
+        return type.IsInstanceOfType(asset)
+            ? asset
+            : throw new ContentException(wantedAt, $"'{key}' is a {asset.GetType().Name}, not a {type.Name}");
+    }
+
+    private static string FileKey(string key) => key.Split('#')[0];
+
+    private Asset? Read(string key, SourceLine wantedAt)
+    {
+        if (key.Split('#') is [var origin, var name])
+            return Load(origin, typeof(Asset), wantedAt).Derived(name);
+        if (_files.Read(key) is { } map)
+            return map["type"] is { } type ? ReadTyped(key, type, map) : new FileTemplate(this, map) { Key = key, Source = map.At };
+        return null;
+    }
+
+    private Asset ReadTyped(string key, ContentNode typeName, ContentMap map)
+    {
+        var binder = new Binder(this);
+        var asset = (Asset)Binder.Make(binder.NamedType(typeName, typeof(Asset)), map.At);
+        asset.Key = key;
+
+        // Listed before it is filled, so that assets may refer to each other.
+        _loaded[key] = asset;
+        try
+        {
+            binder.Fill(asset, map.Without("type"));
+            return asset;
+        }
+        catch
+        {
+            _loaded.Remove(key);
+            throw;
+        }
+    }
+}

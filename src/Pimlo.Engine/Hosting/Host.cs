@@ -1,0 +1,124 @@
+namespace Pimlo.Engine;
+
+/// <summary>One running game: all of the engine's state, advanced a frame at a time by a window or a test.</summary>
+public sealed class Host : IDisposable
+{
+    [ThreadStatic]
+    private static Host? _current;
+
+    private readonly Dictionary<Type, object> _shared = [];
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private bool _hasFocus = true;
+    private bool _isDisposed;
+
+    /// <summary>Makes a host and enters it.</summary>
+    public Host(HostOptions options)
+    {
+        Options = options;
+        Time = new GameTime(options.Clock);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Scheduler = new Scheduler(this);
+        Enter();
+        World = new World(this);
+        Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
+        Scenes = new Scenes(this);
+    }
+
+    /// <summary>Raised when the window gains or loses the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The host that this thread entered last.</summary>
+    public static Host Current => _current ?? throw new InvalidOperationException("No host runs on this thread.");
+
+    public HostOptions Options { get; }
+    public HostLog Log { get; } = new();
+    public GameTime Time { get; }
+    public Random Random { get; }
+    public World World { get; }
+    public Assets Assets { get; }
+    public Scenes Scenes { get; }
+
+    /// <summary>The game has asked to end; whoever drives the host disposes it after this frame.</summary>
+    public bool IsQuitting { get; private set; }
+
+    public bool HasFocus
+    {
+        get => _hasFocus;
+        set
+        {
+            if (_hasFocus == value)
+                return;
+
+            _hasFocus = value;
+            foreach (var handler in Delegate.EnumerateInvocationList(FocusChanged))
+                Guard(handler, value);
+        }
+    }
+
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>This host's one instance of a type: the home of what would otherwise be static state.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out var instance))
+            _shared[typeof(T)] = instance = new T();
+        return (T)instance;
+    }
+
+    /// <summary>Makes this the thread's current host, on which its tasks resume.</summary>
+    public void Enter()
+    {
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
+    }
+
+    /// <summary>Runs one frame that took the given real time.</summary>
+    public void Step(float seconds)
+    {
+        Enter();
+        Time.Advance(seconds);
+        Scheduler.RunPosted();
+        World.StartNewComponents();
+        Each<IUpdate>(static component => component.Update());
+        Scheduler.ResumeFrameWaits();
+        Each<ILateUpdate>(static component => component.LateUpdate());
+        World.DestroyDoomed();
+    }
+
+    /// <summary>Ends the game after this frame, without reporting a loss of focus.</summary>
+    public void Quit() => IsQuitting = true;
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
+        Enter();
+        World.Clear();
+        foreach (var shared in _shared.Values.OfType<IDisposable>().Reverse().ToList())
+            Guard(static instance => instance.Dispose(), shared);
+
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    /// <summary>Calls into game code; what it throws is logged and ends nothing else.</summary>
+    internal void Guard<T>(Action<T> call, T argument)
+    {
+        try
+        {
+            call(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+    }
+
+    private void Each<T>(Action<T> call) where T : class
+    {
+        foreach (var component in World.Live<T>())
+            Guard(call, component);
+    }
+}

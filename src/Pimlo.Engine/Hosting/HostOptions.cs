@@ -1,0 +1,27 @@
+using System.Reflection;
+
+namespace Pimlo.Engine;
+
+/// <summary>What a <see cref="Host"/> is started with.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Where preferences, the log and caches are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Assets.FindShippedFolder();
+
+    /// <summary>The assemblies, besides the engine, whose components and assets the content may name.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The template key of each scene, by index.</summary>
+    public IReadOnlyList<string> Scenes { get; init; } = [];
+
+    /// <summary>The calendar clock.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Seeds <see cref="Host.Random"/>.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Background work is finished before each frame, so that a seeded run repeats.</summary>
+    public bool Deterministic { get; init; }
+}

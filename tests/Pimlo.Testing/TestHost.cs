@@ -1,0 +1,126 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Pimlo.Desktop;
+
+namespace Pimlo.Testing;
+
+/// <summary>
+/// An empty world on the real content, with a hand-driven clock. An error in the log that the test did not
+/// expect fails it when the host is disposed.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _unexpected = [];
+
+    /// <param name="files">Content laid over the shipped content: a path and its text.</param>
+    public TestHost(params (string Path, string Text)[] files)
+    {
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(_folder["content"]);
+        foreach (var (path, text) in files)
+            _folder.Write($"content/{path}", text);
+        Host = Start();
+    }
+
+    public Host Host { get; private set; }
+    public ManualClock Clock { get; } = new();
+    public string DataFolder => _folder["data"];
+
+    /// <summary>Every line logged so far.</summary>
+    public List<string> Log { get; } = [];
+
+    /// <summary>Makes an object from a template's text.</summary>
+    public SceneObject Build(string yaml, SceneObject? parent = null) => Load<Template>(yaml).Instantiate(parent);
+
+    /// <summary>Loads an asset from its text.</summary>
+    public T Load<T>(string yaml) where T : class
+    {
+        var key = $"inline-{Guid.NewGuid():N}";
+        _folder.Write($"content/{key}.yaml", yaml);
+        return Host.Assets.Load<T>(key);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Host.Step(FrameTime);
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>Steps until a condition holds, and fails when it does not within the game time given.</summary>
+    public void RunUntil(
+        Func<bool> condition, float limit = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = 0f; !condition(); waited += FrameTime)
+        {
+            if (waited > limit)
+                throw new TimeoutException($"Not true after {limit} s: {what}\n{string.Join('\n', _unexpected)}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until a task has ended, and ends as it did.</summary>
+    public void Finish(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Finish<T>(Task<T> task)
+    {
+        Finish((Task)task);
+        return task.Result;
+    }
+
+    /// <summary>Takes the logged errors that contain a text off the test's account, and fails without one.</summary>
+    public void ExpectError(string text)
+    {
+        if (_unexpected.RemoveAll(line => line.Contains(text)) == 0)
+            throw new InvalidOperationException($"No error contains \"{text}\":\n{string.Join('\n', _unexpected)}");
+    }
+
+    /// <summary>Ends the host and starts another on the same data folder.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = Start();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _folder.Dispose();
+        if (_unexpected.Count > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', _unexpected.Take(5))}");
+    }
+
+    private Host Start()
+    {
+        var host = new Host(Composition.Options(DataFolder) with
+        {
+            Assemblies = [.. Composition.Assemblies, .. AppDomain.CurrentDomain.GetAssemblies().Where(IsOfTests)],
+            Clock = Clock,
+            Seed = 1,
+            Deterministic = true,
+        });
+        host.Log.Written += Record;
+        host.Assets.Mount(_folder["content"]);
+        return host;
+    }
+
+    private static bool IsOfTests(Assembly assembly) => assembly.GetName().Name!.EndsWith(".Tests");
+
+    private void Record(LogLine line)
+    {
+        Log.Add(line.Text);
+        if (line.Severity == Severity.Error)
+            _unexpected.Add(line.Text);
+    }
+}
