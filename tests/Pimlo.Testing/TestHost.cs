@@ -26,6 +26,7 @@ public sealed class TestHost : IDisposable
     }
 
     public Host Host { get; private set; }
+    public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
     public string DataFolder => _folder["data"];
 
@@ -78,6 +79,9 @@ public sealed class TestHost : IDisposable
         Finish((Task)task);
         return task.Result;
     }
+
+    /// <summary>Draws the screen into a PNG file. It is slow: for looking at, not for loops.</summary>
+    public void SaveScreenshot(string path) => File.WriteAllBytes(path, Host.Display.Screenshot().ToPng());
 
     /// <summary>Takes the logged errors that contain a text off the test's account, and fails without one.</summary>
     public void ExpectError(string text)

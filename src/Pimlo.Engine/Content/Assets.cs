@@ -87,9 +87,12 @@ public sealed class Assets
     {
         if (key.Split('#') is [var origin, var name])
             return Load(origin, typeof(Asset), wantedAt).Derived(name);
-        if (_files.Read(key) is { } map)
-            return map["type"] is { } type ? ReadTyped(key, type, map) : new FileTemplate(this, map) { Key = key, Source = map.At };
-        return null;
+        if (_files.Read(key) is not { } map)
+            return (Locate($"{key}.svg") ?? Locate($"{key}.png")) is { } path ? SpriteFile.Load(key, path) : null;
+
+        return map["type"] is { } type
+            ? ReadTyped(key, type, map)
+            : new FileTemplate(this, map) { Key = key, Source = map.At };
     }
 
     private Asset ReadTyped(string key, ContentNode typeName, ContentMap map)

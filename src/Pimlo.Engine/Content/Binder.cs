@@ -49,7 +49,7 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
         {
             var member = members.GetValueOrDefault(name)
                 ?? throw node.Mistake($"{target.GetType().Name} has no field '{name}' ({string.Join(", ", members.Keys)})");
-            member.Set(target, Read(node, member.Type));
+            Set(target, member, node);
         }
 
         foreach (var member in members.Values)
@@ -69,6 +69,18 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
 
         const BindingFlags anyAccess = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         return type.GetConstructor(anyAccess, [])?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    private void Set(object target, AuthoredMember member, ContentNode node)
+    {
+        try
+        {
+            member.Set(target, Read(node, member.Type));
+        }
+        catch (ArgumentException refusal)
+        {
+            throw node.Mistake(refusal.Message);
+        }
     }
 
     private static bool IsMissing(object target, AuthoredMember member, ContentMap map) => member.IsRequired

@@ -24,7 +24,7 @@ public sealed class CopyTemplate(SceneObject original) : Template
         if (parent is not null)
             copy.SetParent(parent);
 
-        (copy.Active, copy.Layer) = (from.Active, from.Layer);
+        (copy.Active, copy.OwnLayer) = (from.Active, from.OwnLayer);
         (copy.LocalPosition, copy.LocalRotation, copy.Scale) = (from.LocalPosition, from.LocalRotation, from.Scale);
         foreach (var component in from.Components)
             counterparts[component] = copy.Add((Component)Binder.Make(component.GetType(), component.Source));

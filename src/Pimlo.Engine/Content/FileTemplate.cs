@@ -19,10 +19,7 @@ internal sealed class FileTemplate(Assets assets, ContentMap description) : Temp
     {
         var built = SceneObject.Detached(parent is null ? Path.GetFileName(Key) : "");
         if (parent is not null)
-        {
             built.SetParent(parent);
-            built.Layer = parent.Layer;
-        }
 
         foreach (var (key, node) in map.Fields)
         {

@@ -22,6 +22,8 @@ public sealed class Host : IDisposable
         World = new World(this);
         Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
         Scenes = new Scenes(this);
+        Display = new Display(this);
+        Input = new Input(this);
     }
 
     /// <summary>Raised when the window gains or loses the keyboard focus.</summary>
@@ -37,6 +39,8 @@ public sealed class Host : IDisposable
     public World World { get; }
     public Assets Assets { get; }
     public Scenes Scenes { get; }
+    public Display Display { get; }
+    public Input Input { get; }
 
     /// <summary>The game has asked to end; whoever drives the host disposes it after this frame.</summary>
     public bool IsQuitting { get; private set; }
@@ -77,11 +81,13 @@ public sealed class Host : IDisposable
     {
         Enter();
         Time.Advance(seconds);
+        Input.Advance();
         Scheduler.RunPosted();
         World.StartNewComponents();
         Each<IUpdate>(static component => component.Update());
         Scheduler.ResumeFrameWaits();
         Each<ILateUpdate>(static component => component.LateUpdate());
+        Layout.Refresh(this);
         World.DestroyDoomed();
     }
 

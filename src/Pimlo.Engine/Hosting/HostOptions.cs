@@ -16,6 +16,9 @@ public sealed record HostOptions
     /// <summary>The template key of each scene, by index.</summary>
     public IReadOnlyList<string> Scenes { get; init; } = [];
 
+    /// <summary>The key of the <see cref="TextTable"/> that labels take their texts from.</summary>
+    public string Texts { get; init; } = "text/en";
+
     /// <summary>The calendar clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -21,8 +21,12 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
-    /// <summary>The layer, 0 to 31, by which cameras choose what they draw.</summary>
-    public int Layer { get; set; }
+    /// <summary>The layer, 0 to 31, by which cameras choose what they draw; the parent's unless set.</summary>
+    public int Layer
+    {
+        get => OwnLayer ?? _parent?.Layer ?? 0;
+        set => OwnLayer = value;
+    }
 
     /// <summary>A top-level object with this flag stays when another scene is loaded.</summary>
     public bool OutlivesScene { get; set; }
@@ -62,6 +66,7 @@ public sealed partial class SceneObject
     }
 
     internal Host Host { get; }
+    internal int? OwnLayer { get; set; }
 
     /// <summary>Makes an object outside the world, where no component is called until it is given a parent.</summary>
     public static SceneObject Detached(string name) => new(Host.Current, name, isLive: false);
@@ -80,6 +85,8 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        if (component is LayoutRect rect)
+            (_rect = rect).Follow();
         component.Refresh();
         return component;
     }
@@ -169,6 +176,7 @@ public sealed partial class SceneObject
         if (keepWorldPlace)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
 
+        FitToParent(stay: keepWorldPlace);
         RefreshLiveness();
         if (parent.IsDestroyed)
             Destroy();

@@ -1,0 +1,35 @@
+namespace Pimlo.Engine;
+
+/// <summary>A component with a place in the drawing order: by layer, then order, then smaller z in front.</summary>
+public abstract class Sorted : Component
+{
+    [Authored] public int SortingLayer { get; set; }
+    [Authored] public int SortingOrder { get; set; }
+}
+
+/// <summary>Everything below it is sorted among itself and takes one place among the rest.</summary>
+public sealed class SortingGroup : Sorted;
+
+/// <summary>Something that is drawn. Inside a <see cref="Canvas"/> the tree's order replaces its sorting.</summary>
+public abstract class Renderer : Sorted, IFadeable
+{
+    [Authored] public Color Color { get; set; } = Color.White;
+    [Authored] public Material? Material { get; set; }
+
+    /// <summary>Limits the drawing to a shape.</summary>
+    [Authored] public SpriteMask? Mask { get; set; }
+
+    [Authored]
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = new Color(Color, value);
+    }
+
+    /// <summary>What the renderer may cover, in its object's space.</summary>
+    public abstract Box Bounds { get; }
+
+    public Box WorldBounds => Bounds.Transform(Owner.ToWorld);
+
+    public abstract void Draw(Painter painter);
+}

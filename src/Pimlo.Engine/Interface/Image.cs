@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Pimlo.Engine;
+
+/// <summary>A renderer that covers its object's area in an interface.</summary>
+public abstract class Graphic : Renderer
+{
+    public override Box Bounds => Owner.Area;
+}
+
+public enum ImageFit
+{
+    /// <summary>As large as fits, in its own proportions. A sprite with a border is always stretched.</summary>
+    Contain,
+    Stretch,
+}
+
+public enum FillDirection
+{
+    Rightwards,
+    Upwards,
+    Clockwise,
+}
+
+/// <summary>Shows a sprite in an interface.</summary>
+public sealed class Image : Graphic
+{
+    [Authored] public Sprite? Sprite { get; set; }
+    [Authored] public ImageFit Fit { get; set; }
+
+    /// <summary>The fraction of the picture that shows.</summary>
+    [Authored] public float Fill { get; set; } = 1;
+
+    [Authored] public FillDirection FillDirection { get; set; }
+
+    public override void Draw(Painter painter)
+    {
+        if (Sprite is null || Fill <= 0)
+            return;
+
+        var box = Owner.Area;
+        if (Fit == ImageFit.Contain && Sprite.Border == default)
+            box = Box.Around(box.Center, Sprite.Size * MathF.Min(box.Size.X / Sprite.Size.X, box.Size.Y / Sprite.Size.Y));
+        if (Fill < 1)
+            ClipToFill(painter.Canvas, box);
+        painter.DrawSprite(Sprite, box, Color, Material);
+    }
+
+    private void ClipToFill(SKCanvas canvas, Box box)
+    {
+        if (FillDirection != FillDirection.Clockwise)
+        {
+            var reach = FillDirection == FillDirection.Rightwards ? new Vector2(Fill, 1) : new Vector2(1, Fill);
+            canvas.ClipRect(Painter.ToRect(box with { Max = box.At(reach) }), antialias: true);
+            return;
+        }
+
+        using var sector = new SKPathBuilder();
+        sector.MoveTo(box.Center.X, -box.Center.Y);
+        sector.ArcTo(Painter.ToRect(Box.Around(box.Center, box.Size * 2)), -90, 360 * Fill, forceMoveTo: false);
+        using var path = sector.Detach();
+        canvas.ClipPath(path, antialias: true);
+    }
+}
