@@ -21,4 +21,7 @@ public static class Composition
         Assemblies = Assemblies,
         Scenes = ["scenes/bootstrap", "scenes/main"],
     };
+
+    /// <summary>Opens the first scene, which takes it from there.</summary>
+    public static void Start(Host host) => host.Scenes.Open(host.Assets.Load<Template>(host.Options.Scenes[0]));
 }

@@ -28,7 +28,11 @@ public sealed class TestHost : IDisposable
     public Host Host { get; private set; }
     public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
+    public WatchedDevice Device { get; } = new();
     public string DataFolder => _folder["data"];
+
+    /// <summary>The key of every clip played so far.</summary>
+    public List<string> Sounds { get; } = [];
 
     /// <summary>Every line logged so far.</summary>
     public List<string> Log { get; } = [];
@@ -91,9 +95,12 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>Ends the host and starts another on the same data folder.</summary>
-    public void Restart()
+    /// <param name="files">Files to put into the data folder in between: a name and its text.</param>
+    public void Restart(params (string Name, string Text)[] files)
     {
         Host.Dispose();
+        foreach (var (name, text) in files)
+            _folder.Write($"data/{name}", text);
         Host = Start();
     }
 
@@ -111,10 +118,12 @@ public sealed class TestHost : IDisposable
         {
             Assemblies = [.. Composition.Assemblies, .. AppDomain.CurrentDomain.GetAssemblies().Where(IsOfTests)],
             Clock = Clock,
+            Device = Device,
+            LogListener = Record,
             Seed = 1,
             Deterministic = true,
         });
-        host.Log.Written += Record;
+        host.Mixer.Played += clip => Sounds.Add(clip.Key);
         host.Assets.Mount(_folder["content"]);
         return host;
     }

@@ -18,6 +18,10 @@ public sealed class Host : IDisposable
         Time = new GameTime(options.Clock);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scheduler = new Scheduler(this);
+        Log.Written += options.LogListener;
+        Data = new DataFolder(options.DataFolder, Log);
+        Preferences = new Preferences(this);
+        Settings = Data.ReadOptional<Settings>("settings.json") ?? new Settings();
         Enter();
         World = new World(this);
         Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
@@ -41,6 +45,12 @@ public sealed class Host : IDisposable
     public Scenes Scenes { get; }
     public Display Display { get; }
     public Input Input { get; }
+    public Collisions Collisions { get; } = new();
+    public Mixer Mixer { get; } = new();
+    public DataFolder Data { get; }
+    public Preferences Preferences { get; }
+    public Settings Settings { get; }
+    public Device Device => Options.Device;
 
     /// <summary>The game has asked to end; whoever drives the host disposes it after this frame.</summary>
     public bool IsQuitting { get; private set; }
@@ -60,6 +70,7 @@ public sealed class Host : IDisposable
     }
 
     internal Scheduler Scheduler { get; }
+    internal List<Tween> Tweens { get; } = [];
 
     /// <summary>This host's one instance of a type: the home of what would otherwise be static state.</summary>
     public T Shared<T>() where T : class, new()
@@ -86,9 +97,14 @@ public sealed class Host : IDisposable
         World.StartNewComponents();
         Each<IUpdate>(static component => component.Update());
         Scheduler.ResumeFrameWaits();
+        Tween.AdvanceAll(this);
+        Each<Animator>(static animator => animator.Advance());
+        Each<Particles>(static particles => particles.Advance());
         Each<ILateUpdate>(static component => component.LateUpdate());
         Layout.Refresh(this);
         World.DestroyDoomed();
+        Collisions.Refresh();
+        Preferences.Save();
     }
 
     /// <summary>Ends the game after this frame, without reporting a loss of focus.</summary>
@@ -105,6 +121,8 @@ public sealed class Host : IDisposable
         foreach (var shared in _shared.Values.OfType<IDisposable>().Reverse().ToList())
             Guard(static instance => instance.Dispose(), shared);
 
+        Preferences.SaveNow();
+        Data.Dispose();
         _current = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }

@@ -19,6 +19,11 @@ public sealed record HostOptions
     /// <summary>The key of the <see cref="TextTable"/> that labels take their texts from.</summary>
     public string Texts { get; init; } = "text/en";
 
+    /// <summary>Hears the log from its first line on.</summary>
+    public Action<LogLine>? LogListener { get; init; }
+
+    public Device Device { get; init; } = new();
+
     /// <summary>The calendar clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -28,7 +28,8 @@ internal sealed class PointerRouter(Host host)
     {
         var cameras = Enumerable.Reverse(host.Display.WindowCameras()).ToList();
         var inInterface = cameras.Select(camera => (Target: HitInterface(camera, position), camera));
-        return inInterface.FirstOrDefault(hit => hit.Target is not null, (null, cameras[0]));
+        var inWorld = cameras.Select(camera => (Target: HitWorld(camera, position), camera));
+        return inInterface.Concat(inWorld).FirstOrDefault(hit => hit.Target is not null, (null, cameras[0]));
     }
 
     private SceneObject? HitInterface(Camera camera, Vector2 position)
@@ -41,6 +42,11 @@ internal sealed class PointerRouter(Host host)
             && entry.Component.Owner is { WorldScale: { X: not 0, Y: not 0 } } node
             && node.Area.Contains(node.WorldToLocal(point));
     }
+
+    private SceneObject? HitWorld(Camera camera, Vector2 position) => host.Collisions.At(camera.ScreenToWorld(position))
+        .Select(collider => collider.Owner)
+        .Where(node => camera.Sees(node.Layer) && Handler<IPointerTarget>(node) is not null)
+        .MinBy(node => node.Position.Z);
 
     private void Press(Touch touch)
     {

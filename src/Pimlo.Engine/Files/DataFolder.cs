@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Pimlo.Engine;
+
+/// <summary>The game cannot start, for a reason that one line tells the player.</summary>
+public sealed class StartupException(string message) : Exception(message);
+
+/// <summary>The folder of one player's files, held against a second copy of the game, with its log.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream _lock;
+    private readonly StreamWriter _logFile;
+    private readonly HostLog _log;
+
+    internal DataFolder(string path, HostLog log)
+    {
+        (Root, _log) = (Path.GetFullPath(path), log);
+        try
+        {
+            Directory.CreateDirectory(this["cache"]);
+            _lock = Lock();
+            if (File.Exists(this["pimlo.log"]))
+                File.Move(this["pimlo.log"], this["pimlo.prev.log"], overwrite: true);
+            _logFile = new StreamWriter(this["pimlo.log"]) { AutoFlush = true };
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            _lock?.Dispose();
+            throw new StartupException($"Cannot write to the data folder {Root}: {exception.Message}");
+        }
+
+        log.Written += Append;
+    }
+
+    public string Root { get; }
+
+    /// <summary>Where files go that can be made or fetched again.</summary>
+    public string Cache => this["cache"];
+
+    /// <summary>The full path of a file in the folder.</summary>
+    public string this[string name] => Path.Combine(Root, name);
+
+    /// <summary>Reads a JSON file that the player may have put there. A broken one is logged and ignored.</summary>
+    public T? ReadOptional<T>(string name) where T : class
+    {
+        try
+        {
+            return File.Exists(this[name])
+                ? JsonSerializer.Deserialize<T>(File.ReadAllText(this[name]), JsonSerializerOptions.Web)
+                : null;
+        }
+        catch (Exception exception) when (exception is JsonException || IsRefusal(exception))
+        {
+            _log.Error($"{name} is ignored: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        _log.Written -= Append;
+        _logFile.BaseStream.Dispose();
+        _lock.Dispose();
+    }
+
+    internal static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private FileStream Lock()
+    {
+        try
+        {
+            return File.Open(this["pimlo.lock"], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(this["pimlo.lock"]))
+        {
+            throw new StartupException($"The game is already running on the data folder {Root}.");
+        }
+    }
+
+    private void Append(LogLine line)
+    {
+        try
+        {
+            _logFile.WriteLine(line.Text);
+        }
+        catch (IOException)
+        {
+            // A full disk costs log lines, not the game; there is nowhere left to report it.
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Pimlo.Engine;
+
+/// <summary>The machine around the game. This one does nothing; a window and a test each have their own.</summary>
+public class Device
+{
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Whether the network counts as reachable, which no request tests.</summary>
+    public bool IsReachable { get; set; } = true;
+
+    /// <summary>Shows a web address or a file through the system's opener.</summary>
+    public virtual void Open(Uri address) { }
+
+    public virtual void Vibrate(int milliseconds) { }
+}

@@ -1,0 +1,154 @@
+using System.Text.Json;
+
+namespace Pimlo.Engine;
+
+/// <summary>
+/// Texts and whole numbers that outlive the process. The changes of one frame reach the disk together, off the main
+/// thread, and replace the file in one step.
+/// </summary>
+public sealed class Preferences
+{
+    private const float RetrySeconds = 1;
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly Host _host;
+    private readonly string _path;
+    private Task<string?>? _write;
+    private bool _hasChanges;
+    private string? _failure;
+    private float _retryAt;
+
+    internal Preferences(Host host)
+    {
+        (_host, _path) = (host, host.Data["preferences.json"]);
+        if (File.Exists(_path))
+            Read();
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    /// <summary>The text under a key; a number reads as its digits.</summary>
+    public string? GetText(string key) => _values.GetValueOrDefault(key)?.ToString();
+
+    public int GetInt(string key, int otherwise = 0) => _values.GetValueOrDefault(key) as int? ?? otherwise;
+
+    public void Set(string key, string text) => Store(key, text);
+
+    public void Set(string key, int number) => Store(key, number);
+
+    public void Delete(string key) => _hasChanges |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _hasChanges = true;
+    }
+
+    /// <summary>Starts writing this frame's changes, unless a write is under way or has only just failed.</summary>
+    internal void Save()
+    {
+        if (_write is { IsCompleted: false } && !_host.Options.Deterministic)
+            return;
+
+        FinishWrite();
+        if (_hasChanges && _host.Time.UnscaledElapsed >= _retryAt)
+            StartWrite();
+    }
+
+    internal void SaveNow()
+    {
+        FinishWrite();
+        if (_hasChanges)
+            StartWrite();
+        FinishWrite();
+    }
+
+    private void Store(string key, object value)
+    {
+        _hasChanges |= !value.Equals(_values.GetValueOrDefault(key));
+        _values[key] = value;
+    }
+
+    private void Read()
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)
+                    ? number
+                    : entry.Value.ToString();
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.broken-{n}").First(path => !File.Exists(path));
+            File.Move(_path, aside);
+            _host.Log.Error($"The preferences cannot be read and were set aside as {aside}: {exception.Message}");
+        }
+        catch (Exception exception) when (DataFolder.IsRefusal(exception))
+        {
+            throw new StartupException($"Cannot read {_path}: {exception.Message}");
+        }
+    }
+
+    private void StartWrite()
+    {
+        var snapshot = _values.ToArray();
+        _hasChanges = false;
+        _write = Task.Run(() => Write(_path, snapshot));
+    }
+
+    private void FinishWrite()
+    {
+        if (_write is null)
+            return;
+
+        var failure = _write.Result;
+        if (failure is not null)
+            (_hasChanges, _retryAt) = (true, _host.Time.UnscaledElapsed + RetrySeconds);
+        if (failure is not null && failure != _failure)
+            _host.Log.Error($"The preferences could not be saved and will be tried again: {failure}");
+        (_write, _failure) = (null, failure);
+    }
+
+    /// <summary>Answers why the write failed, or null.</summary>
+    private static string? Write(string path, KeyValuePair<string, object>[] values)
+    {
+        try
+        {
+            using (var file = File.Create($"{path}.new"))
+            {
+                WriteJson(file, values);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move($"{path}.new", path, overwrite: true);
+            return null;
+        }
+        catch (Exception exception) when (DataFolder.IsRefusal(exception))
+        {
+            return exception.Message;
+        }
+    }
+
+    private static void WriteJson(Stream stream, KeyValuePair<string, object>[] values)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions
+        {
+            Indented = true,
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        });
+        json.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            if (value is int number)
+                json.WriteNumber(key, number);
+            else
+                json.WriteString(key, (string)value);
+        }
+
+        json.WriteEndObject();
+    }
+}

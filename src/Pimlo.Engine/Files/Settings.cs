@@ -1,0 +1,18 @@
+namespace Pimlo.Engine;
+
+/// <summary>The addresses and secrets of settings.json. All ship empty, so that no host is contacted.</summary>
+public sealed class Settings
+{
+    public Uri? Probe { get; init; }
+    public Uri? TimeSource { get; init; }
+    public Uri? ContentServer { get; init; }
+    public Uri? StorePage { get; init; }
+    public Uri? Policy { get; init; }
+    public Uri? Support { get; init; }
+    public string? ChatToken { get; init; }
+    public string? ChatChannel { get; init; }
+
+    /// <summary>The address if it is one of the web, and null if it is empty or anything else.</summary>
+    public static Uri? Web(Uri? address) =>
+        address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? address : null;
+}

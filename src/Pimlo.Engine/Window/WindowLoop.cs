@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pimlo.Engine;
+
+/// <summary>Drives a host from a window: events in, pictures and sound out.</summary>
+public sealed unsafe class WindowLoop
+{
+    private const float NarrowestAspect = 9f / 21;
+    private const float WidestAspect = 16f / 9;
+
+    private static readonly SKColor Letterbox = new(0x4a, 0x30, 0x38);
+
+    private readonly GlWindow _window;
+    private readonly Host _host;
+    private SKRect _picture;
+    private long _lastFrame = Stopwatch.GetTimestamp();
+
+    public WindowLoop(GlWindow window, Host host)
+    {
+        (_window, _host) = (window, host);
+        host.Display.Gpu = window.Gpu;
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        FitPicture();
+    }
+
+    private bool IsHidden => (SDL_GetWindowFlags(_window.Handle)
+        & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        SDL_GL_SetSwapInterval(1);
+        Frame();
+        using var speaker = new Speaker(_host);
+        while (!_host.IsQuitting)
+        {
+            SleepToFrameRate();
+            Frame();
+        }
+    }
+
+    /// <summary>Runs and shows one frame, without sleeping.</summary>
+    public void Frame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+        _lastFrame = now;
+
+        FitPicture();
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Handle(happened);
+
+        _host.Step(seconds);
+        if (!IsHidden)
+            Draw();
+    }
+
+    private void SleepToFrameRate()
+    {
+        if (_host.Time.TargetFrameRate <= 0)
+            return;
+
+        var left = TimeSpan.FromSeconds(1.0 / _host.Time.TargetFrameRate) - Stopwatch.GetElapsedTime(_lastFrame);
+        if (left > TimeSpan.Zero)
+            SDL_DelayNS((ulong)left.TotalNanoseconds);
+    }
+
+    private void FitPicture()
+    {
+        var window = _window.PixelSize;
+        var size = Vector2.Round(Vector2.Min(window, new Vector2(window.Y * WidestAspect, window.X / NarrowestAspect)));
+        var corner = Vector2.Round((window - size) / 2);
+        _picture = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        _host.Display.PixelSize = size;
+    }
+
+    private void Draw()
+    {
+        var canvas = _window.Canvas;
+        if (_picture.Location != SKPoint.Empty)
+            canvas.Clear(Letterbox);
+
+        canvas.Save();
+        canvas.ClipRect(_picture);
+        canvas.Translate(_picture.Location);
+        _host.Display.Draw(canvas);
+        canvas.Restore();
+        _window.Present();
+    }
+
+    private void Handle(SDL_Event happened)
+    {
+        var input = _host.Input;
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _host.HasFocus = false;
+                _host.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _host.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                input.Move(FromMouse(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.Press(FromMouse(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.Release(FromMouse(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Turn(happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Report(input.Press, happened.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                Report(input.Move, happened.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Report(input.Release, happened.tfinger);
+                break;
+        }
+    }
+
+    private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
+        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);
+
+    private Vector2 FromMouse(float x, float y) => FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
+
+    private Vector2 FromPixels(Vector2 pixel) =>
+        new Vector2(pixel.X - _picture.Left, _picture.Bottom - pixel.Y) / _host.Display.PixelSize * _host.Display.Size;
+}

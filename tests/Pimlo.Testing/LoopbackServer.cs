@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Pimlo.Testing;
+
+/// <summary>An HTTP server on this machine whose answers a test writes byte for byte.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    /// <param name="answer">The whole response for a request's path.</param>
+    public LoopbackServer(Func<string, byte[]> answer)
+    {
+        _listener.Start();
+        new Thread(() => Serve(answer)) { IsBackground = true }.Start();
+    }
+
+    public string Address => $"http://{_listener.LocalEndpoint}/";
+
+    /// <summary>The method and path of every request so far.</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public static byte[] Response(int status, byte[]? body = null, string headers = "", int? claimedLength = null) =>
+    [
+        .. Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status} -\r\n{headers}Content-Length: {claimedLength ?? body?.Length ?? 0}\r\nConnection: close\r\n\r\n"),
+        .. body ?? [],
+    ];
+
+    public void Dispose() => _listener.Stop();
+
+    private void Serve(Func<string, byte[]> answer)
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = _listener.AcceptTcpClient();
+                var reader = new StreamReader(client.GetStream());
+                var request = reader.ReadLine()!.Split(' ');
+                while (reader.ReadLine() is { Length: > 0 }) { }
+
+                Requests.Enqueue($"{request[0]} {request[1]}");
+                client.GetStream().Write(answer(request[1]));
+            }
+        }
+        catch (Exception exception) when (exception is SocketException or InvalidOperationException or IOException)
+        {
+            // The test is over.
+        }
+    }
+}
