@@ -8,6 +8,9 @@ public class Device
     /// <summary>Whether the network counts as reachable, which no request tests.</summary>
     public bool IsReachable { get; set; } = true;
 
+    /// <summary>The two-letter code of the system's language.</summary>
+    public string Language { get; set; } = "en";
+
     /// <summary>Shows a web address or a file through the system's opener.</summary>
     public virtual void Open(Uri address) { }
 

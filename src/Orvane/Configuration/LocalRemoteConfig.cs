@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Entries = System.Collections.Generic.Dictionary<string, System.Text.Json.JsonElement>;
+
+namespace Orvane;
+
+/// <summary>The shipped orvane.json, overridden key by key by the one in the data folder.</summary>
+internal sealed class LocalRemoteConfig(Host host) : IRemoteConfig
+{
+    private const string FileName = "orvane.json";
+
+    private readonly Entries _shipped =
+        host.Assets.Locate(FileName) is { } path ? JsonSerializer.Deserialize<Entries>(File.ReadAllText(path))! : [];
+
+    private readonly Entries _overrides = host.Data.ReadOptional<Entries>(FileName) ?? [];
+
+    public IReadOnlyList<AdvertGroup> AdvertGroups => field ??= Read<AdvertGroup[]>("advertGroups") ?? [];
+
+    public string? GetText(string name) => TextOf(_overrides, name) ?? GetDefaultText(name);
+
+    public string? GetDefaultText(string name) => TextOf(_shipped, name);
+
+    public double GetNumber(string name) => Read<double>(name);
+
+    private static string? TextOf(Entries entries, string name) => entries.TryGetValue(name, out var value)
+        ? value.ValueKind == JsonValueKind.String ? value.GetString() : JsonSerializer.Serialize(value)
+        : null;
+
+    private T? Read<T>(string name)
+    {
+        try
+        {
+            if (_overrides.TryGetValue(name, out var value))
+                return value.Deserialize<T>();
+        }
+        catch (JsonException exception)
+        {
+            host.Log.Error($"'{name}' in {FileName} is ignored: {exception.Message}");
+        }
+
+        return _shipped.TryGetValue(name, out var shipped) ? shipped.Deserialize<T>() : default;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Net;
+
+namespace Orvane;
+
+/// <summary>The publisher's pages for players.</summary>
+public interface IHelpPages
+{
+    Uri GetPrivacyPolicyAddress();
+
+    /// <param name="message">What the player wants to say; may be empty.</param>
+    void OpenSupport(string message);
+}
+
+/// <summary>The addresses of settings.json, or else a short page written to the cache.</summary>
+internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
+{
+    public Uri GetPrivacyPolicyAddress() => Settings.Web(host.Settings.Policy) ?? WritePage("policy");
+
+    public void OpenSupport(string message) =>
+        host.Device.Open(Settings.Web(host.Settings.Support) ?? WritePage("support"));
+
+    private Uri WritePage(string name)
+    {
+        var title = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/title"));
+        var text = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/text"));
+        var path = Path.Combine(host.Data.Cache, $"{name}.html");
+        File.WriteAllText(path, $"""
+            <!doctype html>
+            <meta charset="utf-8">
+            <title>{title}</title>
+            <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444; background: #fff0dc">
+            <h1>{title}</h1>
+            <p>{text}</p>
+            """);
+        return new Uri(path);
+    }
+}

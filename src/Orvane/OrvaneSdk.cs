@@ -1,0 +1,19 @@
+namespace Orvane;
+
+/// <summary>The local stand-in for the SDK: it serves everything from this machine and contacts nobody.</summary>
+public sealed class OrvaneSdk : IOrvane, IDisposable
+{
+    private readonly Host _host = Host.Current;
+    private readonly LocalAnalytics _analytics = new();
+
+    /// <summary>The SDK of the running game. Services get the same one from their container.</summary>
+    public static IOrvane Current => Host.Current.Shared<OrvaneSdk>();
+
+    public bool IsInitialized => true;
+    public IRemoteConfig RemoteConfig => field ??= new LocalRemoteConfig(_host);
+    public IAnalytics Analytics => _analytics;
+    public ITexts Texts => field ??= new LocalTexts(_host);
+    public IHelpPages HelpPages => field ??= new LocalHelpPages(_host, Texts);
+
+    public void Dispose() => _analytics.Save(Path.Combine(_host.Data.Cache, "analytics.jsonl"));
+}
