@@ -24,6 +24,9 @@ public sealed class Assets
 
     internal ContentTypes Types { get; }
 
+    /// <summary>The keys of the files that a content server holds ready.</summary>
+    internal HashSet<string> Promised { get; set; } = [];
+
     /// <summary>The content folder beside the executable or, in a working copy, above it.</summary>
     public static string FindShippedFolder()
     {
@@ -81,7 +84,15 @@ public sealed class Assets
             : throw new ContentException(wantedAt, $"'{key}' is a {asset.GetType().Name}, not a {type.Name}");
     }
 
-    private static string FileKey(string key) => key.Split('#')[0];
+    internal void Unmount(string folder)
+    {
+        _files.Unmount(folder);
+        _loaded.Clear();
+    }
+
+    internal bool IsKnown(string key) => Exists(key) || Promised.Contains(FileKey(key));
+
+    internal static string FileKey(string key) => key.Split('#')[0];
 
     private Asset? Read(string key, SourceLine wantedAt)
     {

@@ -101,7 +101,7 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
         if (type == typeof(Type))
             return NamedType(text, typeof(object));
         if (type == typeof(AssetKey))
-            return assets.Exists(text.Value) ? new AssetKey(text.Value) : throw text.Mistake($"no asset '{text.Value}'");
+            return assets.IsKnown(text.Value) ? new AssetKey(text.Value) : throw text.Mistake($"no asset '{text.Value}'");
         if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)))
             return ReadReference(text, type);
         if (type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse)

@@ -17,6 +17,12 @@ internal sealed class ContentFiles(string shippedFolder)
         _documents.Clear();
     }
 
+    public void Unmount(string folder)
+    {
+        _folders = [.. _folders.Where(mounted => mounted != folder)];
+        _documents.Clear();
+    }
+
     /// <summary>The full path of a file, from the folder mounted last that has it.</summary>
     public string? Locate(string file) =>
         Path.IsPathRooted(file) || file.Split('/', '\\').Contains("..")

@@ -25,6 +25,7 @@ public sealed class Host : IDisposable
         Enter();
         World = new World(this);
         Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
+        Delivery = new ContentDelivery(this);
         Scenes = new Scenes(this);
         Display = new Display(this);
         Input = new Input(this);
@@ -42,6 +43,7 @@ public sealed class Host : IDisposable
     public Random Random { get; }
     public World World { get; }
     public Assets Assets { get; }
+    public ContentDelivery Delivery { get; }
     public Scenes Scenes { get; }
     public Display Display { get; }
     public Input Input { get; }

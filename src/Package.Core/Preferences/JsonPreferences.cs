@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Package.Core;
+
+/// <summary>Values that the preferences hold as JSON text.</summary>
+public static class JsonPreferences
+{
+    /// <summary>Ends the key under which a text that could not be read is kept.</summary>
+    public const string BrokenSuffix = "_broken";
+
+    /// <summary>JSON with public fields, and nothing else changed.</summary>
+    public static JsonSerializerOptions Plain { get; } = new() { IncludeFields = true };
+
+    /// <summary>Reads a value. A text that does not parse is logged and set aside, and counts as absent.</summary>
+    public static T Get<T>(string key, T defaultValue, JsonSerializerOptions format)
+    {
+        var preferences = Host.Current.Preferences;
+        if (preferences.GetText(key) is not { Length: > 0 } text)
+            return defaultValue;
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, format) ?? defaultValue;
+        }
+        catch (JsonException exception)
+        {
+            preferences.Set(key + BrokenSuffix, text);
+            preferences.Delete(key);
+            Host.Current.Log.Error($"'{key}' cannot be read and was kept as '{key}{BrokenSuffix}': {exception.Message}");
+            return defaultValue;
+        }
+    }
+
+    public static void Set<T>(string key, T value, JsonSerializerOptions format) =>
+        Host.Current.Preferences.Set(key, JsonSerializer.Serialize(value, format));
+}

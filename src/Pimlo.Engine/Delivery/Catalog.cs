@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Pimlo.Engine;
+
+/// <summary>A catalog or a pack is not what it should be.</summary>
+public sealed class DeliveryException(string message) : Exception(message);
+
+/// <summary>One file of a pack, under its path in the content.</summary>
+public sealed record PackedFile(string Path, long Size, string Sha256);
+
+/// <summary>A zip archive of content files, which a server keeps under its hash.</summary>
+/// <param name="OnDemand">It is fetched when one of its assets is wanted, and not along with the catalog.</param>
+public sealed record Pack(string Name, bool OnDemand, long Size, string Sha256, PackedFile[] Files)
+{
+    public string FileName() => $"{Sha256}.zip";
+
+    internal IEnumerable<string> Keys() => Files.Select(file => Path.ChangeExtension(file.Path, null));
+}
+
+/// <summary>The packs that a content server offers.</summary>
+public sealed record Catalog(Pack[] Packs)
+{
+    public const string FileName = "catalog.json";
+
+    internal const long LargestFile = 8 << 20;
+    private const long LargestPack = 512 << 20;
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerOptions.Web)
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    /// <summary>Reads a catalog, and refuses one that could make the game write outside its cache.</summary>
+    public static Catalog Parse(byte[] json)
+    {
+        try
+        {
+            var catalog = JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new JsonException("It is null.");
+            return Array.TrueForAll(catalog.Packs, IsSound)
+                ? catalog
+                : throw new DeliveryException("The catalog holds a pack with a bad hash, size or path.");
+        }
+        catch (JsonException exception)
+        {
+            throw new DeliveryException($"The catalog cannot be read: {exception.Message}");
+        }
+    }
+
+    /// <summary>A SHA-256 as the catalog writes it.</summary>
+    public static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Format);
+
+    private static bool IsSound(Pack? pack) => pack is { Size: > 0 and <= LargestPack, Sha256.Length: 64 }
+        && pack.Sha256.All(char.IsAsciiHexDigitLower)
+        && Array.TrueForAll(pack.Files, file => file is { Size: >= 0 and <= LargestPack } && StaysInside(file.Path))
+        && pack.Files.Sum(file => file.Size) <= LargestPack;
+
+    // Windows drops the dots and blanks that end a name, and reads a colon as a drive or a stream.
+    private static bool StaysInside(string path) =>
+        !path.AsSpan().ContainsAny('\\', ':', '\0') && path.Split('/').All(step => step.TrimEnd('.', ' ') != "");
+}

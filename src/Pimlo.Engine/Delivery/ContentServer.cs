@@ -1,0 +1,59 @@
+namespace Pimlo.Engine;
+
+/// <summary>Fetches the files of a static HTTP server. Safe on any thread.</summary>
+internal sealed class ContentServer(Uri address)
+{
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
+
+    public Uri this[string file] => new($"{address.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{file}{address.Query}");
+
+    public async Task<Catalog> FetchCatalog(CancellationToken ct) =>
+        Catalog.Parse(await Fetch(Catalog.FileName, Catalog.LargestFile, ct));
+
+    public async Task<byte[]> Fetch(Pack pack, CancellationToken ct)
+    {
+        var archive = await Fetch(pack.FileName(), pack.Size, ct);
+        if (archive.Length < pack.Size)
+            throw new DeliveryException($"The pack '{pack.Name}' is cut off.");
+        return Catalog.Hash(archive) == pack.Sha256
+            ? archive
+            : throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.");
+    }
+
+    private async Task<byte[]> Fetch(string file, long limit, CancellationToken ct)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        patience.CancelAfter(LongestSilence);
+        try
+        {
+            using var response =
+                await Web.Client.GetAsync(this[file], HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
+            return await ReadAtMost(limit, body, patience) ?? throw new DeliveryException($"{file} is too long.");
+        }
+        catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+        {
+            throw new DeliveryException($"The content server fell silent over {file}.");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException)
+        {
+            throw new DeliveryException($"{file} cannot be fetched: {exception.Message}");
+        }
+    }
+
+    private static async Task<byte[]?> ReadAtMost(long limit, Stream body, CancellationTokenSource patience)
+    {
+        var received = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        while (await body.ReadAsync(chunk, patience.Token) is > 0 and var count)
+        {
+            if (received.Length + count > limit)
+                return null;
+
+            received.Write(chunk, 0, count);
+            patience.CancelAfter(LongestSilence);
+        }
+
+        return received.ToArray();
+    }
+}

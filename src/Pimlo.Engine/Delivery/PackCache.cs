@@ -1,0 +1,87 @@
+using System.IO.Compression;
+
+namespace Pimlo.Engine;
+
+/// <summary>The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread.</summary>
+internal sealed class PackCache(string root, string shippedFolder)
+{
+    private string CatalogPath => Path.Combine(root, Catalog.FileName);
+
+    public string FolderOf(Pack pack) => Path.Combine(root, pack.Sha256);
+
+    public bool Holds(Pack pack) => Directory.Exists(FolderOf(pack));
+
+    /// <summary>Whether a pack says nothing that the game did not ship with.</summary>
+    public bool Ships(Pack pack) => pack.Files.All(file =>
+        new FileInfo(Path.Combine(shippedFolder, file.Path)) is { Exists: true } shipped
+        && shipped.Length == file.Size
+        && Catalog.Hash(File.ReadAllBytes(shipped.FullName)) == file.Sha256);
+
+    public Catalog ReadCatalog() => File.Exists(CatalogPath) ? Catalog.Parse(File.ReadAllBytes(CatalogPath)) : new([]);
+
+    public void Store(Catalog catalog)
+    {
+        Directory.CreateDirectory(root);
+        File.WriteAllBytes($"{CatalogPath}.new", catalog.ToJson());
+        File.Move($"{CatalogPath}.new", CatalogPath, overwrite: true);
+    }
+
+    public void Store(Pack pack, byte[] archive)
+    {
+        var staging = Directory.CreateDirectory(NewStagingPath()).FullName;
+        try
+        {
+            Unpack(pack, archive, staging);
+            Directory.Move(staging, FolderOf(pack));
+        }
+        catch (IOException) when (Holds(pack))
+        {
+            // Another download of the same pack came first.
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new DeliveryException($"The pack '{pack.Name}' cannot be unpacked: {exception.Message}");
+        }
+        finally
+        {
+            if (Directory.Exists(staging))
+                Directory.Delete(staging, recursive: true);
+        }
+    }
+
+    /// <summary>Deletes the packs of earlier catalogs, and whatever a killed process left half done.</summary>
+    public void KeepOnly(Catalog catalog)
+    {
+        if (!Directory.Exists(root))
+            return;
+
+        foreach (var folder in Directory.GetDirectories(root).Except(catalog.Packs.Select(FolderOf)))
+        {
+            // Renamed first, so that half a pack never stands under a pack's name.
+            var doomed = NewStagingPath();
+            Directory.Move(folder, doomed);
+            Directory.Delete(doomed, recursive: true);
+        }
+    }
+
+    private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");
+
+    // Only the catalog's paths, which were checked when it was read, are ever written to.
+    private static void Unpack(Pack pack, byte[] archive, string folder)
+    {
+        using var zip = new ZipArchive(new MemoryStream(archive));
+        if (!zip.Entries.Select(entry => (entry.FullName, entry.Length)).ToHashSet()
+                .SetEquals(pack.Files.Select(file => (file.Path, file.Size))))
+            throw new DeliveryException($"The pack '{pack.Name}' holds other files than its catalog says.");
+
+        foreach (var file in pack.Files)
+        {
+            var path = Path.Combine(folder, file.Path);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var source = zip.GetEntry(file.Path)!.Open();
+            using var target = File.Create(path);
+            source.CopyTo(target);
+            target.Flush(flushToDisk: true);
+        }
+    }
+}
