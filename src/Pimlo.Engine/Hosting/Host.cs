@@ -130,7 +130,7 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>Calls into game code; what it throws is logged and ends nothing else.</summary>
-    internal void Guard<T>(Action<T> call, T argument)
+    public void Guard<T>(Action<T> call, T argument)
     {
         try
         {

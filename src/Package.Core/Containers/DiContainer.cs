@@ -1,0 +1,134 @@
+using System.Reflection;
+using Autofac;
+using Autofac.Builder;
+using Autofac.Core;
+
+namespace Package.Core;
+
+/// <summary>Marks a component's field or property that its container fills, perhaps more than once.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class InjectAttribute : Attribute;
+
+/// <summary>Something that a container was asked for is not bound, or needs itself.</summary>
+public sealed class InjectionException(string message) : Exception(message);
+
+/// <summary>
+/// A set of bindings over those of its ancestors. It disposes nothing, and a parent knows nothing of its children.
+/// A constructor or an injected member may ask for the container itself, for every binding of a contract as a list,
+/// or, with a nullable type, for something that may be absent.
+/// </summary>
+public sealed class DiContainer(DiContainer? parent = null)
+{
+    private readonly List<Binding> _bindings = [];
+    private ILifetimeScope? _scope;
+    private int _registered;
+
+    public DiContainer? Parent => parent;
+
+    /// <summary>This container's own bindings, in their order.</summary>
+    public IReadOnlyList<Binding> Bindings => _bindings;
+
+    // A scope cannot change once built, so bindings made after a request go into a further scope on top.
+    private ILifetimeScope Scope
+    {
+        get
+        {
+            if (_scope is null || _registered < _bindings.Count)
+                _scope = (_scope ?? parent?.Scope ?? new ContainerBuilder().Build()).BeginLifetimeScope(RegisterNew);
+            return _scope;
+        }
+    }
+
+    /// <summary>Binds contracts to one instance of a class, made on first use.</summary>
+    public Binding Bind(Type concrete, params Type[] contracts) => Add(new Binding(this, concrete, contracts, null));
+
+    /// <summary>Binds contracts to an object.</summary>
+    public Binding BindInstance(object instance, params Type[] contracts) =>
+        Add(new Binding(this, instance.GetType(), contracts, instance));
+
+    public void UnbindAll()
+    {
+        _bindings.Clear();
+        (_scope, _registered) = (null, 0);
+    }
+
+    /// <summary>The nearest binding of a contract.</summary>
+    public T Resolve<T>() where T : class => TryResolve<T>() ?? throw new InjectionException($"{typeof(T).Name} is not bound.");
+
+    public T? TryResolve<T>() where T : class => (T?)TryResolve(typeof(T));
+
+    /// <summary>Every binding of a contract in the order of binding, the ancestors' first.</summary>
+    public List<T> ResolveAll<T>() => [.. ResolveAll(typeof(T)).Cast<T>()];
+
+    /// <summary>Makes an object of a class that need not be bound.</summary>
+    /// <param name="arguments">Each fills the first constructor parameter that it fits.</param>
+    public T Instantiate<T>(params object[] arguments) => (T)Instantiate(typeof(T), arguments);
+
+    public object Instantiate(Type type, params object[] arguments)
+    {
+        var unused = arguments.ToList();
+        var constructor = Needs.ConstructorOf(type);
+        var values = Array.ConvertAll(constructor.Parameters, need => Take(unused, need.Type) ?? Satisfy(need, type));
+        var made = constructor.Info.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+        Inject(made);
+        return made;
+    }
+
+    /// <summary>Makes a copy of a template, injected before its components are created.</summary>
+    public SceneObject Instantiate(Template template, SceneObject? under = null) => template.Instantiate(under, InjectTree);
+
+    /// <summary>Fills an object's members that are marked with <see cref="InjectAttribute"/>.</summary>
+    public void Inject(object target)
+    {
+        foreach (var (need, set) in Needs.MembersOf(target.GetType()))
+            set(target, Satisfy(need, target.GetType()));
+    }
+
+    /// <summary>Injects every component on and below an object, inactive ones too.</summary>
+    public void InjectTree(SceneObject root) => root.FindAll<Component>().ForEach(Inject);
+
+    private static object? Take(List<object> arguments, Type type)
+    {
+        var argument = arguments.Find(type.IsInstanceOfType);
+        arguments.Remove(argument!);
+        return argument;
+    }
+
+    private Binding Add(Binding binding)
+    {
+        _bindings.Add(binding);
+        return binding;
+    }
+
+    // The scope only finds the binding; making its instance there would wrap every failure in Autofac's own.
+    private void RegisterNew(ContainerBuilder builder)
+    {
+        foreach (var binding in _bindings.Skip(_registered))
+        {
+            Service[] services = [.. binding.Contracts.Select(contract => new KeyedService(contract, typeof(Binding)))];
+            builder.RegisterComponent(RegistrationBuilder.ForDelegate((_, _) => binding).As(services).CreateRegistration());
+        }
+
+        _registered = _bindings.Count;
+    }
+
+    private object? TryResolve(Type contract) =>
+        contract == typeof(DiContainer) ? this : Scope.ResolveOptionalKeyed<Binding>(contract)?.Instance;
+
+    private object[] ResolveAll(Type contract) =>
+        [.. Scope.ResolveKeyed<Binding[]>(contract).Select(binding => binding.Instance)];
+
+    private object? Satisfy(Need need, Type asker)
+    {
+        if (need.ItemType is not { } itemType)
+        {
+            return TryResolve(need.Type)
+                ?? (need.IsOptional ? null : throw new InjectionException($"{asker.Name} needs {need.Type.Name}, which is not bound."));
+        }
+
+        var all = ResolveAll(itemType);
+        var items = Array.CreateInstance(itemType, all.Length);
+        all.CopyTo(items, 0);
+        return items;
+    }
+}

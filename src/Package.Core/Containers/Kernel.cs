@@ -1,0 +1,51 @@
+namespace Package.Core;
+
+/// <summary>Called once, on the first frame of the application's or a scene's container.</summary>
+public interface IInitializable
+{
+    void Initialize();
+}
+
+/// <summary>Called every frame by the application's or a scene's container.</summary>
+public interface ITickable
+{
+    void Tick();
+}
+
+/// <summary>Starts, ticks and disposes what one container holds itself.</summary>
+public class Kernel : Component, IUpdate
+{
+    private List<IInitializable> _initializables = [];
+    private List<ITickable> _tickables = [];
+    private List<IDisposable> _disposables = [];
+    private bool _isRunning;
+
+    /// <summary>Makes the container's non-lazy bindings and those with a life cycle.</summary>
+    public void ResolveRoots(DiContainer container)
+    {
+        foreach (var binding in container.Bindings.Where(binding => binding.IsNonLazy).ToList())
+            _ = binding.Instance;
+        (_initializables, _tickables, _disposables) = (Own<IInitializable>(), Own<ITickable>(), Own<IDisposable>());
+
+        List<T> Own<T>() =>
+            [.. container.Bindings.Where(binding => binding.Contracts.Contains(typeof(T))).ToList().Select(binding => (T)binding.Instance)];
+    }
+
+    public void Update()
+    {
+        for (var i = 0; _isRunning && i < _tickables.Count; i++)
+            _tickables[i].Tick();
+    }
+
+    protected override void Started()
+    {
+        _initializables.ForEach(each => Host.Guard(static service => service.Initialize(), each));
+        _isRunning = true;
+    }
+
+    protected override void Destroyed()
+    {
+        foreach (var each in Enumerable.Reverse(_disposables))
+            Host.Guard(static service => service.Dispose(), each);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Package.Logging;
+
+/// <summary>
+/// A category of the log, named after its class. A message is a format for its values; below the category's level
+/// nothing is formatted, and up to three values are not even boxed.
+/// </summary>
+public abstract class LogCategory<TSelf> where TSelf : LogCategory<TSelf>
+{
+    public static string CategoryName { get; } = typeof(TSelf).Name;
+    public static LogLevel LogLevel => Logger.MinLogLevel;
+
+    private static ILogger Logger => LoggerFactory.Get(CategoryName);
+
+    public static bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel;
+
+    public static void Verbose(string message, params ReadOnlySpan<object?> args) =>
+        At(LogLevel.Verbose)?.Write(message, args);
+    public static void Verbose<T>(string message, T a) => At(LogLevel.Verbose)?.Write(message, a);
+    public static void Verbose<T, TB>(string message, T a, TB b) => At(LogLevel.Verbose)?.Write(message, a, b);
+    public static void Verbose<T, TB, TC>(string message, T a, TB b, TC c) =>
+        At(LogLevel.Verbose)?.Write(message, a, b, c);
+
+    public static void Debug(string message, params ReadOnlySpan<object?> args) =>
+        At(LogLevel.Debug)?.Write(message, args);
+    public static void Debug<T>(string message, T a) => At(LogLevel.Debug)?.Write(message, a);
+    public static void Debug<T, TB>(string message, T a, TB b) => At(LogLevel.Debug)?.Write(message, a, b);
+    public static void Debug<T, TB, TC>(string message, T a, TB b, TC c) =>
+        At(LogLevel.Debug)?.Write(message, a, b, c);
+
+    public static void Info(string message, params ReadOnlySpan<object?> args) =>
+        At(LogLevel.Info)?.Write(message, args);
+    public static void Info<T>(string message, T a) => At(LogLevel.Info)?.Write(message, a);
+    public static void Info<T, TB>(string message, T a, TB b) => At(LogLevel.Info)?.Write(message, a, b);
+    public static void Info<T, TB, TC>(string message, T a, TB b, TC c) =>
+        At(LogLevel.Info)?.Write(message, a, b, c);
+
+    public static void Warn(string message, params ReadOnlySpan<object?> args) =>
+        At(LogLevel.Warn)?.Write(message, args);
+    public static void Warn<T>(string message, T a) => At(LogLevel.Warn)?.Write(message, a);
+    public static void Warn<T, TB>(string message, T a, TB b) => At(LogLevel.Warn)?.Write(message, a, b);
+    public static void Warn<T, TB, TC>(string message, T a, TB b, TC c) =>
+        At(LogLevel.Warn)?.Write(message, a, b, c);
+
+    public static void Error(string message, params ReadOnlySpan<object?> args) =>
+        At(LogLevel.Error)?.Write(message, args);
+    public static void Error<T>(string message, T a) => At(LogLevel.Error)?.Write(message, a);
+    public static void Error<T, TB>(string message, T a, TB b) => At(LogLevel.Error)?.Write(message, a, b);
+    public static void Error<T, TB, TC>(string message, T a, TB b, TC c) =>
+        At(LogLevel.Error)?.Write(message, a, b, c);
+
+    [OverloadResolutionPriority(1)]
+    public static void Error(string message, Exception exception) => At(LogLevel.Error)?.Write(exception, message);
+
+    public static void Fatal(Exception exception) => At(LogLevel.Fatal)?.Write(exception, "");
+
+    private static Writer? At(LogLevel level) => IsEnabled(level) ? new Writer(level) : null;
+
+    private readonly struct Writer(LogLevel level)
+    {
+        public void Write(string message, params ReadOnlySpan<object?> args) => Logger.Log(level, message, null, args);
+
+        public void Write(Exception exception, string message) => Logger.Log(level, message, exception);
+    }
+}

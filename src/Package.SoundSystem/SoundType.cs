@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Package.SoundSystem;
+
+public enum SoundType
+{
+    ClickButton,
+    Cat,
+    Swoosh,
+    Spinner,
+    Positive,
+    LockTap,
+    Freeze,
+    Pop,
+    Negative,
+    Purchase,
+}
+
+public enum MusicSoundType
+{
+    MainMusic,
+}
+
+/// <summary>Arguments of a sound. The first names the group of sounds that it may mute.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SoundArgsAttribute(params string[] args) : Attribute
+{
+    public IReadOnlyList<string> Args => args;
+}
+
+public static class SoundTypesExtensions
+{
+    public static IReadOnlyList<string> GetArgs(this Enum soundType) =>
+        soundType.GetType().GetField(soundType.ToString())?.GetCustomAttribute<SoundArgsAttribute>()?.Args ?? [];
+}
+
+public static class SoundTypeProvider
+{
+    /// <summary>The names that a configured sound may have: the music's, an empty one, and the effects'.</summary>
+    public static IReadOnlyList<string> All { get; } = [.. Enum.GetNames<MusicSoundType>(), "", .. Enum.GetNames<SoundType>()];
+}
