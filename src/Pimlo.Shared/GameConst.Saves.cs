@@ -24,5 +24,9 @@ public static partial class GameConst
         /// <summary>The save key of a linked scene in a scope.</summary>
         public static string GetSceneKey(string id, string parentId, (int X, int Y) coords, string key) =>
             FormattableString.Invariant($"{key}_{id}_{parentId}_{coords.X}.{coords.Y}");
+
+        /// <summary>The save key of a level's linked scene in a scope.</summary>
+        public static string GetSceneKey(LevelMeta main, LinkedLevel link, string key) =>
+            GetSceneKey(link.Id, main.Key, link.Coords, key);
     }
 }

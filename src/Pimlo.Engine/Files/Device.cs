@@ -14,5 +14,12 @@ public class Device
     /// <summary>Shows a web address or a file through the system's opener.</summary>
     public virtual void Open(Uri address) { }
 
+    /// <summary>Offers a file, and reports the outcome and the chosen app. A desktop can only show the file.</summary>
+    public virtual void Share(ShareOffer offer, Action<ShareOutcome, string> report)
+    {
+        Open(new Uri(offer.File));
+        report(ShareOutcome.Unknown, "");
+    }
+
     public virtual void Vibrate(int milliseconds) { }
 }

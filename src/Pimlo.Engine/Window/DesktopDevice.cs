@@ -5,6 +5,15 @@ namespace Pimlo.Engine;
 /// <summary>The desktop's clipboard and opener. It has no vibrator.</summary>
 public sealed class DesktopDevice : Device
 {
+    public unsafe DesktopDevice()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        if (count > 0 && PtrToStringUTF8(locales[0]->language) is { } language)
+            Language = language;
+        SDL_free(locales);
+    }
+
     public override string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

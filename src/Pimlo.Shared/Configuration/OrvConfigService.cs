@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Orvane;
+
+namespace Pimlo.Shared;
+
+/// <summary>Reads the SDK's configuration once. A text that cannot be read gives way to the shipped one.</summary>
+public sealed class OrvConfigService(IOrvane sdk) : IOrvConfig
+{
+    public bool DebugEnabled { get; } = sdk.RemoteConfig.GetNumber("debugger") != 0;
+    public RemoteFtueConfig Ftue { get; } = Deserialize<RemoteFtueConfig>(sdk, "core");
+    public RemoteMetaConfig Meta { get; } = Deserialize<RemoteMetaConfig>(sdk, "meta");
+    public RemoteShopConfig Shop { get; } = Deserialize<RemoteShopConfig>(sdk, "shop");
+    public RemoteTimerConfig Timer { get; } = Deserialize<RemoteTimerConfig>(sdk, "timer");
+    public RemoteVisualConfig Visual { get; } = Deserialize<RemoteVisualConfig>(sdk, "visual");
+    public RemoteAdsConfig AdsNative { get; } = RemoteAdsConfig.FromOrv(sdk.RemoteConfig.AdvertGroups);
+    public RemoteHelperConfig Helper { get; } = Deserialize<RemoteHelperConfig>(sdk, "helper");
+    public RemoteGameplayConfig Game { get; } = Deserialize<RemoteGameplayConfig>(sdk, "game");
+    public RemoteAdsBreakConfig AdsBreak { get; } = Deserialize<RemoteAdsBreakConfig>(sdk, "adsBreak");
+    public RemoteAdsBreakConfig MetaAdsBreak { get; } = Deserialize<RemoteAdsBreakConfig>(sdk, "metaAdsBreak");
+
+    private static T Deserialize<T>(IOrvane sdk, string name) where T : class, new()
+    {
+        var text = sdk.RemoteConfig.GetText(name);
+        if (Parse<T>(text) is { } record)
+            return record;
+
+        Host.Current.Log.Error($"Can't deserialize to {typeof(T).Name}, value: {text}");
+        return Parse<T>(sdk.RemoteConfig.GetDefaultText(name)) ?? new T();
+    }
+
+    private static T? Parse<T>(string? text) where T : class
+    {
+        try
+        {
+            return text is null ? null : JsonHandler.Deserialize<T>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
