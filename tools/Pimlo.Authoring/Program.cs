@@ -1,1 +1,20 @@
-return 0;
+using System.CommandLine;
+using Pimlo.Authoring;
+
+var tool = new RootCommand("Checks, draws and prepares Pimlo's content.")
+{
+    CheckCommand.Create(),
+    RenderCommand.Create(),
+    PreviewCommand.Create(),
+    SoundCommand.Create(),
+};
+
+try
+{
+    return tool.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (ContentException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 1;
+}

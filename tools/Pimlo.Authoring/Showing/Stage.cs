@@ -1,0 +1,24 @@
+namespace Pimlo.Authoring;
+
+/// <summary>Puts one asset on the screen, in surroundings that suit it.</summary>
+public static class Stage
+{
+    public static Task Show(Host host, string key)
+    {
+        var asset = host.Assets.Load<Asset>(key);
+        var canvas = host.Assets.Load<Template>("preview/stage").Instantiate();
+        switch (asset)
+        {
+            case Sprite sprite:
+                new SceneObject(key, canvas).Add<Image>().Sprite = sprite;
+                break;
+            case Template template:
+                template.Instantiate(canvas);
+                break;
+            default:
+                throw new ContentException(asset.Source, $"a {asset.GetType().Name} cannot be shown");
+        }
+
+        return Task.CompletedTask;
+    }
+}
