@@ -1,0 +1,29 @@
+using Package.ViewSystem;
+
+namespace Pimlo.Shared;
+
+/// <summary>Says that a level cannot be fetched, and answers Retry or Exit.</summary>
+public interface INoInternetPopup : IPopupBase<ExitTypes>;
+
+/// <inheritdoc cref="INoInternetPopup"/>
+public sealed class NoInternetPopup : BasePopup<ExitTypes>, INoInternetPopup
+{
+    [Authored] private Button _close = null!;
+    [Authored] private Button _retry = null!;
+
+    protected override void OnShow()
+    {
+        _close.Clicked += Exit;
+        _retry.Clicked += Retry;
+    }
+
+    protected override void OnHide()
+    {
+        _close.Clicked -= Exit;
+        _retry.Clicked -= Retry;
+    }
+
+    private void Exit() => SetResult(ExitTypes.Exit);
+
+    private void Retry() => SetResult(ExitTypes.Retry);
+}
