@@ -17,11 +17,8 @@ public sealed class ContentDelivery
     {
         _assets = host.Assets;
         _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
-        _server = Settings.Web(host.Settings.ContentServer) is { } address ? new ContentServer(address) : null;
+        _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog) : null;
     }
-
-    /// <summary>The address of the server's catalog file, or null without a server.</summary>
-    public Uri? CatalogAddress => _server?[Catalog.FileName];
 
     /// <summary>How many operations have not been disposed yet.</summary>
     public int OpenOperations { get; internal set; }

@@ -1,11 +1,9 @@
 namespace Pimlo.Engine;
 
-/// <summary>Fetches the files of a static HTTP server. Safe on any thread.</summary>
-internal sealed class ContentServer(Uri address)
+/// <summary>Fetches a catalog, and the packs beside it, from a static HTTP server. Safe on any thread.</summary>
+internal sealed class ContentServer(Uri catalog)
 {
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
-
-    public Uri this[string file] => new($"{address.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{file}{address.Query}");
 
     public async Task<Catalog> FetchCatalog(CancellationToken ct) =>
         Catalog.Parse(await Fetch(Catalog.FileName, Catalog.LargestFile, ct));
@@ -26,8 +24,8 @@ internal sealed class ContentServer(Uri address)
         patience.CancelAfter(LongestSilence);
         try
         {
-            using var response =
-                await Web.Client.GetAsync(this[file], HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            using var response = await Web.Client.GetAsync(
+                new Uri(catalog, file), HttpCompletionOption.ResponseHeadersRead, patience.Token);
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
             return await ReadAtMost(limit, body, patience) ?? throw new DeliveryException($"{file} is too long.");
         }

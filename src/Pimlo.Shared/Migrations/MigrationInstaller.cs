@@ -10,5 +10,6 @@ public static class MigrationInstaller
         container.InstallService<MigrationService>();
         container.InstallService<MigrationStorage>();
         container.InstallService<AppInfoService>();
+        container.InstallService<InfinitySequenceMigration>();
     }
 }
