@@ -8,7 +8,7 @@ namespace Pimlo.Testing;
 /// An empty world on the real content, with a hand-driven clock. An error in the log that the test did not
 /// expect fails it when the host is disposed.
 /// </summary>
-public sealed class TestHost : IDisposable
+public class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
@@ -96,7 +96,7 @@ public sealed class TestHost : IDisposable
 
     /// <summary>Ends the host and starts another on the same data folder.</summary>
     /// <param name="files">Files to put into the data folder in between: a name and its text.</param>
-    public void Restart(params (string Name, string Text)[] files)
+    public virtual void Restart(params (string Name, string Text)[] files)
     {
         Host.Dispose();
         foreach (var (name, text) in files)

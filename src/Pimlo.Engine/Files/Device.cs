@@ -11,6 +11,9 @@ public class Device
     /// <summary>The two-letter code of the system's language.</summary>
     public string Language { get; set; } = "en";
 
+    /// <summary>Starts the platform's online services. A desktop has none.</summary>
+    public virtual Task StartServices() => Task.CompletedTask;
+
     /// <summary>Shows a web address or a file through the system's opener.</summary>
     public virtual void Open(Uri address) { }
 

@@ -10,16 +10,16 @@ public interface ISocialShare
 }
 
 /// <inheritdoc cref="ISocialShare"/>
-public sealed class SocialShare(ISocialShareConfig config) : ISocialShare
+public sealed class SocialShare(ISocialShareConfig config, ILocalization localization) : ISocialShare
 {
     private const string FileName = "MySharedLevel.png";
 
     public async Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct)
     {
-        var path = await Save(image);
-        var (data, answer) = (config.Android, new Completion<ShareOutcome>());
+        var offer = OfferOf(await Save(image), config.Android);
+        var answer = new Completion<ShareOutcome>();
         using var registration = ct.Register(() => answer.TryComplete(ShareOutcome.Unknown));
-        Host.Current.Device.Share(new ShareOffer(path, data.Subject, data.Title, data.Text, data.URL), (outcome, app) =>
+        Host.Current.Device.Share(offer, (outcome, app) =>
         {
             Log.Native.Debug($"Share result: {outcome}, selected app: {app}");
             answer.TryComplete(outcome);
@@ -34,4 +34,11 @@ public sealed class SocialShare(ISocialShareConfig config) : ISocialShare
         Log.Native.Info($"Capture saved at: {path}");
         return path;
     }
+
+    private ShareOffer OfferOf(string path, SocialShareData data) => new(
+        path,
+        localization.GetText(data.Subject),
+        localization.GetText(data.Title),
+        localization.GetText(data.Text),
+        data.URL);
 }

@@ -1,14 +1,14 @@
 namespace Pimlo.Shared;
 
-/// <summary>The words and the address that go with a shared picture.</summary>
+/// <summary>The text keys and the address that go with a shared picture.</summary>
 public sealed class SocialShareData
 {
     [Authored] private string _url = "";
 
     public string URL => _url;
-    public string Title { get; init; } = "";
-    public string Subject { get; init; } = "";
-    public string Text { get; init; } = "";
+    [Localize] public string Title { get; init; } = "";
+    [Localize] public string Subject { get; init; } = "";
+    [Localize] public string Text { get; init; } = "";
 }
 
 /// <summary>What is shared with a picture on each kind of phone.</summary>

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Package.Core;
+using Package.StateMachine;
+using Pimlo.Desktop;
+
+namespace Pimlo.Testing;
+
+/// <summary>The whole game on a test host: the real composition and the real content.</summary>
+public sealed partial class TestGame : TestHost
+{
+    private TestGame((string Path, string Text)[] content)
+        : base(content) { }
+
+    /// <summary>The main scene's container.</summary>
+    public DiContainer Container => Host.Scenes.Current!.Get<SceneContext>().Container;
+
+    /// <summary>The top-level state that the game is in.</summary>
+    public IStateBase? State => Resolve<IStateMachine>().CurrentState;
+
+    /// <summary>Starts the game, and steps until start-up has handed over to the first real state.</summary>
+    /// <param name="orvane">The text of orvane.json in the data folder.</param>
+    /// <param name="settings">The text of settings.json in the data folder.</param>
+    /// <param name="preferences">What an earlier run left behind: texts and whole numbers by key.</param>
+    /// <param name="content">Content laid over the shipped content: a path and its text.</param>
+    public static TestGame Start(
+        string? orvane = null,
+        string? settings = null,
+        Dictionary<string, object>? preferences = null,
+        params (string Path, string Text)[] content)
+    {
+        (string Name, string? Text)[] files =
+        [
+            ("orvane.json", orvane),
+            ("settings.json", settings),
+            ("preferences.json", preferences is null ? null : JsonSerializer.Serialize(preferences)),
+        ];
+        var game = new TestGame(content);
+        game.Restart([.. files.Where(file => file.Text is not null).Select(file => (file.Name, file.Text!))]);
+        return game;
+    }
+
+    /// <summary>Ends the game without a loss of focus, and starts it again on the same data folder.</summary>
+    public override void Restart(params (string Name, string Text)[] files)
+    {
+        base.Restart(files);
+        var linesBefore = Log.Count;
+        Composition.Start(Host);
+        RunUntil(() => Log.Skip(linesBefore).Any(line => line.EndsWith("App Loaded")));
+    }
+
+    /// <summary>A service of the main scene or of the application.</summary>
+    public T Resolve<T>() where T : class => Container.Resolve<T>();
+
+    /// <summary>Steps until a live component of a type exists, and answers it.</summary>
+    public T WaitFor<T>() where T : class
+    {
+        RunUntil(() => Host.World.FindLive<T>().Any(), what: $"there is a live {typeof(T).Name}");
+        return Host.World.FindLive<T>().First();
+    }
+}
