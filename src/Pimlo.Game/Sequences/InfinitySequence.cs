@@ -42,21 +42,21 @@ public sealed class InfinitySequence(ISequenceStorage storage, ILevelContainer c
 
     public LevelMeta Get() => Get(Index);
 
-    /// <summary>A position of any cycle is answered from the order of the current one.</summary>
+    /// <summary>The order changes, to that of the current cycle, only when another cycle is asked for.</summary>
     public LevelMeta Get(int index)
     {
-        if (_prevGroupIndex != GroupIndex)
+        if (_prevGroupIndex != index / Count)
             GenerateSequence();
         return _levels[index % Count];
     }
 
     public bool Has(string id) => IndexOf(id) >= 0;
 
-    public int IndexOf(string id) => _levels.FindIndex(level => level.Key == id);
+    public int IndexOf(string id) => _levels.IndexOfKey(id);
 
     public void Remove(IEnumerable<string> ids)
     {
-        if (ids.Count(id => _systemLevels.Find(level => level.Key == id) is { } found && _systemLevels.Remove(found)) > 0)
+        if (_systemLevels.RemoveByKey(ids))
             GenerateSequence();
     }
 

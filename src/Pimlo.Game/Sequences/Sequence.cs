@@ -31,11 +31,7 @@ public sealed class Sequence(ISequenceStorage storage, ILevelContainer container
 
     public bool Has(string id) => IndexOf(id) >= 0;
 
-    public int IndexOf(string id) => _levels.FindIndex(level => level.Key == id);
+    public int IndexOf(string id) => _levels.IndexOfKey(id);
 
-    public void Remove(IEnumerable<string> ids)
-    {
-        foreach (var index in ids.Select(IndexOf).Where(index => index >= 0))
-            _levels.RemoveAt(index);
-    }
+    public void Remove(IEnumerable<string> ids) => _levels.RemoveByKey(ids);
 }

@@ -1,0 +1,52 @@
+using Orvane;
+using Package.Currency;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void An_override_replaces_whole_records_and_leaves_the_others_as_shipped()
+    {
+        var config = Read("""
+            { "core": { "KeepInCoreMaxLevel": 12 }, "debugger": 2,
+              "advertGroups": [{ "SkipAfterInter": 7 }, { "SkipAfterInter": 8 }] }
+            """);
+
+        Assert.Equal(new RemoteFtueConfig { KeepInCoreMaxLevel = 12 }, config.Ftue);
+        Assert.Equal((true, 7), (config.DebugEnabled, config.AdsNative.SkipAfterInter));
+        Assert.Equal([new RewardData(CurrencyType.Tickets, 3)], config.Shop.GetData("tickets_small")!.Rewards);
+        Assert.Null(config.Shop.GetData("nothing"));
+    }
+
+    [Theory]
+    [InlineData("""{ "core": "{ oops" }""", "Can't deserialize to RemoteFtueConfig, value: { oops")]
+    [InlineData("""{ "core": "" }""", "Can't deserialize to RemoteFtueConfig")]
+    [InlineData("""{ "core": null }""", "Can't deserialize to RemoteFtueConfig")]
+    [InlineData("""{ "core": { "RateUsLevel": [] } }""", "Can't deserialize to RemoteFtueConfig")]
+    [InlineData("""{ "debugger": "yes" }""", "'debugger' in orvane.json is ignored")]
+    [InlineData("""{ "advertGroups": [null] }""", "'advertGroups' in orvane.json is ignored")]
+    [InlineData("[1, 2", "orvane.json is ignored")]
+    public void Garbage_costs_one_error_line_and_gives_way_to_what_was_shipped(string overrides, string error)
+    {
+        var shipped = Read("{}");
+
+        var config = Read(overrides);
+
+        Assert.Equal((shipped.Ftue, shipped.AdsNative, false), (config.Ftue, config.AdsNative, config.DebugEnabled));
+        Assert.NotEqual(new RemoteFtueConfig(), config.Ftue);
+        Assert.Single(_host.Log, line => line.Contains(error));
+        _host.ExpectError(error);
+    }
+
+    private OrvConfigService Read(string overrides)
+    {
+        _host.Restart(("orvane.json", overrides));
+        return new OrvConfigService(OrvaneSdk.Current);
+    }
+}
