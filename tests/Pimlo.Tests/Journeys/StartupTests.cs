@@ -1,0 +1,87 @@
+using Package.StateMachine;
+using Pimlo.Desktop;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void The_loading_bar_only_moves_forward_and_gives_way_to_the_first_level()
+    {
+        using var host = new TestHost();
+        Composition.Start(host.Host);
+        List<float> progress = [];
+
+        host.RunUntil(() =>
+        {
+            progress.Add(LoadingScreen.Instance.Progress);
+            return !LoadingScreen.Instance.State;
+        });
+
+        Assert.Equal(progress.Order(), progress);
+        Assert.Superset(new HashSet<float> { 0, 0.1f, 0.2f, 0.6f, 1 }, progress.ToHashSet());
+        Assert.Contains(host.Log, line => line.EndsWith("App Loaded"));
+        Assert.Contains("sounds/music", host.Sounds);
+    }
+
+    [Fact]
+    public void Only_the_very_first_start_goes_straight_to_a_level()
+    {
+        using var game = TestGame.Start();
+        Assert.IsAssignableFrom<ICoreState>(game.State);
+        Assert.IsAssignableFrom<IBootstrapState>(game.Resolve<IStateMachine>().PreviousState);
+
+        game.Restart();
+
+        var machine = game.Resolve<IStateMachine>();
+        Assert.True(machine.CurrentState is IMetaState || machine.PreviousState is IMetaState);
+    }
+
+    [Fact]
+    public void The_game_starts_whatever_garbage_its_files_hold()
+    {
+        string[] keys =
+        [
+            "levels_storage", "infinity_levels_storage", "level_saves", "level_state_saves_by_id", "level_state_saves",
+            "scene_tutorial", "app_info", "data_migrations", "settings_music", DebugComponent.ConsoleKey,
+        ];
+        using var game = TestGame.Start(
+            orvane: """{ "game": 7, "debugger": 1 }""",
+            settings: "<settings/>",
+            preferences: keys.ToDictionary(key => key, object (_) => "{ garbage"));
+
+        game.Run(3);
+
+        Assert.IsAssignableFrom<ICoreState>(game.State);
+        game.ExpectError("Can't deserialize to RemoteGameplayConfig");
+        game.ExpectError("settings.json is ignored");
+        foreach (var key in keys.Where(key => game.Host.Preferences.Has($"{key}_broken")).OrderByDescending(key => key.Length))
+            game.ExpectError(key);
+    }
+
+    [Fact]
+    public void A_content_server_that_talks_nonsense_does_not_stop_the_game()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, [.. "nonsense"u8]));
+
+        using var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
+
+        game.ExpectError("[AssetDelivery]");
+    }
+
+    [Theory]
+    [InlineData(0, null, false)]
+    [InlineData(1, null, true)]
+    [InlineData(1, "false", false)]
+    public void The_console_shows_under_the_debugger_flag_unless_it_was_switched_off(
+        int debugger, string? stored, bool shows)
+    {
+        using var game = TestGame.Start(
+            orvane: $$"""{ "debugger": {{debugger}} }""",
+            preferences: stored is null ? null : new() { [DebugComponent.ConsoleKey] = stored },
+            content: ("Builds/BuildEnvironmentConfig.yaml", "type: BuildEnvironmentConfig\nbuildEnvironment: Production"));
+
+        Assert.Equal(shows, game.Host.World.TopLevel.Any(top => top.Name == "Console"));
+    }
+}
