@@ -47,7 +47,7 @@ public sealed class ShellServiceTests
         using var game = TestGame.Start(preferences: new() { ["settings_haptic"] = 2 });
         var settings = game.Resolve<ISettingsService>();
 
-        game.Resolve<IVibrate>().Light();
+        game.Resolve<IVibrate>().VibrateLight();
 
         Assert.Equal((true, true, false), (settings.SoundEnabled, settings.MusicEnabled, settings.HapticEnabled));
         Assert.Equal((1, 0), (Stored("settings_sound"), Stored("settings_haptic")));
