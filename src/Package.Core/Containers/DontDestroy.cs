@@ -7,7 +7,6 @@ public abstract class DontDestroy<T> : Component where T : DontDestroy<T>
     {
         if (Host.World.FindLive<T>().Any(other => other != this))
             Owner.Destroy();
-        Owner.MoveUnder(null);
         Owner.OutlivesScene = true;
     }
 }

@@ -28,8 +28,17 @@ public sealed partial class SceneObject
         set => OwnLayer = value;
     }
 
-    /// <summary>A top-level object with this flag stays when another scene is loaded.</summary>
-    public bool OutlivesScene { get; set; }
+    /// <summary>The object stays when another scene is loaded. Setting this lifts it out of its scene's tree.</summary>
+    public bool OutlivesScene
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && Parent is not null)
+                MoveUnder(null);
+        }
+    }
 
     /// <summary>The object's own flag; see <see cref="IsLive"/>.</summary>
     public bool Active

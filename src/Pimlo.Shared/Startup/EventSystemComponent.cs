@@ -14,7 +14,6 @@ public sealed class EventSystemComponent : Component
         }
 
         Host.Shared<Slot<EventSystemComponent>>().Value = this;
-        Owner.MoveUnder(null);
         Owner.OutlivesScene = true;
     }
 }

@@ -19,6 +19,7 @@ public sealed class StartupTests
             return !LoadingScreen.Instance.State;
         });
 
+        Assert.False(LoadingScreen.Instance.IsDestroyed);
         Assert.Equal(progress.Order(), progress);
         Assert.Superset(new HashSet<float> { 0, 0.1f, 0.2f, 0.6f, 1 }, progress.ToHashSet());
         Assert.Contains(host.Log, line => line.EndsWith("App Loaded"));
