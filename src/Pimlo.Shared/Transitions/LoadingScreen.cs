@@ -31,8 +31,12 @@ public sealed class LoadingScreen : Component, IUpdate
     {
         var slot = Host.Shared<Slot<LoadingScreen>>();
         if (slot.Value is { IsDestroyed: false })
+        {
             Owner.Destroy();
-        else
-            (slot.Value, Owner.OutlivesScene) = (this, true);
+            return;
+        }
+
+        Owner.SetParent(null);
+        (slot.Value, Owner.OutlivesScene) = (this, true);
     }
 }
