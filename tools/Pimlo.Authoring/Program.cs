@@ -7,6 +7,7 @@ var tool = new RootCommand("Checks, draws and prepares Pimlo's content.")
     RenderCommand.Create(),
     PreviewCommand.Create(),
     SoundCommand.Create(),
+    PackCommand.Create(),
 };
 
 try

@@ -1,0 +1,25 @@
+using System.CommandLine;
+using Pimlo.Game;
+
+namespace Pimlo.Authoring;
+
+/// <summary>Writes what a content server hands out. Each level is a pack that is fetched when it is due.</summary>
+public static class PackCommand
+{
+    private const string CatalogueKey = "sequence/catalogue";
+
+    public static Command Create()
+    {
+        var folder = new Argument<string>("folder");
+        var command = new Command("pack", "Write the catalog and the packs for a content server.") { folder };
+        command.SetAction(line =>
+        {
+            using var bench = new Workbench();
+            var levels = bench.Host.Assets.Load<GlobalLevelContainer>(CatalogueKey).Levels
+                .SelectMany(level => new[] { level.Scene.Reference.Key, level.Entities.Reference.Key });
+            var packs = PackWriter.Write(bench.Options.ContentFolder, line.GetRequiredValue(folder), levels).Packs;
+            line.InvocationConfiguration.Output.WriteLine($"{packs.Length} packs, {packs.Sum(pack => pack.Size):N0} bytes");
+        });
+        return command;
+    }
+}
