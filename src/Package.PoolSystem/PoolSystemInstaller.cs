@@ -18,11 +18,7 @@ public sealed class PoolComponentHandler : Component, IPoolComponentHandler
 
     public void CallReport() => OnReportCalled?.Invoke();
 
-    protected override void Created()
-    {
-        Owner.MoveUnder(null);
-        Owner.OutlivesScene = true;
-    }
+    protected override void Created() => Owner.OutlivesScene = true;
 }
 
 /// <summary>Binds the pools. It belongs to the application's container, which outlives the scenes.</summary>

@@ -22,6 +22,14 @@ public static class Composition
         Scenes = ["scenes/bootstrap", "scenes/main"],
     };
 
+    /// <summary>Plays the game in a window, and answers the exit code.</summary>
+    public static int Play(string dataFolder, Action? shown = null)
+    {
+        var options = Options(dataFolder);
+        WarmUp.Start(options);
+        return Launcher.Run(options, Start, shown);
+    }
+
     /// <summary>Opens the first scene, which takes it from there.</summary>
     public static void Start(Host host) => host.Scenes.Open(host.Assets.Load<Template>(host.Options.Scenes[0]));
 }

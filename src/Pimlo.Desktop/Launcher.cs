@@ -4,7 +4,8 @@ namespace Pimlo.Desktop;
 public static class Launcher
 {
     /// <param name="start">Opens whatever the host is to show.</param>
-    public static int Run(HostOptions options, Action<Host> start)
+    /// <param name="shown">Called as soon as the first frame is on the screen.</param>
+    public static int Run(HostOptions options, Action<Host> start, Action? shown = null)
     {
         try
         {
@@ -13,6 +14,8 @@ public static class Launcher
             var loop = new WindowLoop(window, host);
             host.Display.Background = Color.Parse("#fff0dc");
             start(host);
+            loop.Frame();
+            shown?.Invoke();
             ShowIcon(window, host.Assets.Load<Sprite>("shell/app-icon")).Forget();
             loop.Run();
             return 0;

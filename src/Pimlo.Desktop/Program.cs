@@ -10,5 +10,5 @@ var dataDir = new Option<string>("--data-dir")
         "Pimlo"),
 };
 var game = new RootCommand("Pimlo: drag stickers into a room until it is whole.") { dataDir };
-game.SetAction(line => Launcher.Run(Composition.Options(line.GetRequiredValue(dataDir)), Composition.Start));
+game.SetAction(line => Composition.Play(line.GetRequiredValue(dataDir)));
 return game.Parse(args).Invoke();

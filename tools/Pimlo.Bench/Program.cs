@@ -1,1 +1,6 @@
-return 0;
+using Pimlo.Bench;
+
+if (args is [StartupBench.ChildCommand, var subject])
+    StartupBench.RunChild(subject);
+else
+    StartupBench.Run();

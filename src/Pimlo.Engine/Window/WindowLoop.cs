@@ -34,7 +34,6 @@ public sealed unsafe class WindowLoop
     public void Run()
     {
         SDL_GL_SetSwapInterval(1);
-        Frame();
         using var speaker = new Speaker(_host);
         while (!_host.IsQuitting)
         {

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Pimlo.Desktop;
+using Pimlo.Engine;
+using Pimlo.Testing;
+using SkiaSharp;
+
+namespace Pimlo.Bench;
+
+/// <summary>Times fresh processes from launch to their first frame: the game's against a bare window's.</summary>
+internal static class StartupBench
+{
+    /// <summary>The command by which the benchmark starts itself as one of the timed processes.</summary>
+    public const string ChildCommand = "first-frame";
+
+    private const string Bare = "bare";
+    private const string Shown = "shown";
+    private const int Rounds = 7;
+
+    public static void Run()
+    {
+        using var data = new TempFolder();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Bare: Time(Bare), Game: Time(data["data"]))).ToList();
+        var (bare, game) = (Median(rounds.Select(round => round.Bare)), Median(rounds.Select(round => round.Game)));
+        Console.WriteLine($"Loading screen after {game:F0} ms, bare window after {bare:F0} ms: {game / bare:F2} times (aim: 1.5)");
+    }
+
+    /// <param name="subject">"bare", or the data folder to start the game on.</param>
+    public static void RunChild(string subject)
+    {
+        if (subject == Bare)
+            ShowBareWindow();
+        else
+            ShowGame(subject);
+    }
+
+    private static void ShowBareWindow()
+    {
+        using var window = new GlWindow("Pimlo");
+        window.Canvas.Clear(SKColors.White);
+        window.Present();
+        Console.WriteLine(Shown);
+    }
+
+    private static void ShowGame(string dataFolder) => Composition.Play(dataFolder, shown: () =>
+    {
+        Console.WriteLine(Shown);
+        Host.Current.Quit();
+    });
+
+    private static double Time(string subject)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [ChildCommand, subject])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var watch = Stopwatch.StartNew();
+        using var child = Process.Start(start)!;
+        while (child.StandardOutput.ReadLine() is var line and not Shown)
+        {
+            if (line is null)
+                throw new InvalidOperationException($"No frame was shown: {child.StandardError.ReadToEnd()}");
+        }
+
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        child.WaitForExit();
+        return elapsed;
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
+}
