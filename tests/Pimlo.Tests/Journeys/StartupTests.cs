@@ -71,6 +71,17 @@ public sealed class StartupTests
         game.ExpectError("[AssetDelivery]");
     }
 
+    [Fact]
+    public void The_first_event_system_outlives_its_scene_and_a_second_destroys_itself()
+    {
+        using var game = TestGame.Start();
+
+        var second = game.Build("EventSystemComponent:");
+
+        Assert.True(second.IsDestroyed);
+        Assert.True(EventSystemComponent.Instance!.IsLive);
+    }
+
     [Theory]
     [InlineData(0, null, false)]
     [InlineData(1, null, true)]
