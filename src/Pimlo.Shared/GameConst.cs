@@ -8,7 +8,7 @@ public static partial class GameConst
     {
         private const string ApplicationId = "pimlo";
 
-        /// <summary>The game's page in the store, if one is set. An address that ends in "id=" gets the game's.</summary>
+        /// <summary>The store page, if one is set. An address that ends in "id=" gets the game's.</summary>
         public static Uri? STORE_PAGE => Engine.Settings.Web(Host.Current.Settings.StorePage) switch
         {
             { } prefix when prefix.Query.EndsWith("id=") => new Uri(prefix.AbsoluteUri + ApplicationId),

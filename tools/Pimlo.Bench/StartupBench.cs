@@ -21,7 +21,7 @@ internal static class StartupBench
         using var data = new TempFolder();
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Bare: Time(Bare), Game: Time(data["data"]))).ToList();
         var (bare, game) = (Median(rounds.Select(round => round.Bare)), Median(rounds.Select(round => round.Game)));
-        Console.WriteLine($"Loading screen after {game:F0} ms, bare window after {bare:F0} ms: {game / bare:F2} times (aim: 1.5)");
+        Console.WriteLine($"Loading screen {game:F0} ms, bare window {bare:F0} ms: {game / bare:F2} times (aim 1.5)");
     }
 
     /// <param name="subject">"bare", or the data folder to start the game on.</param>

@@ -28,7 +28,7 @@ internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
             <!doctype html>
             <meta charset="utf-8">
             <title>{title}</title>
-            <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444; background: #fff0dc">
+            <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444">
             <h1>{title}</h1>
             <p>{text}</p>
             """);

@@ -34,7 +34,7 @@ internal static class SpriteFile
 
     /// <summary>Rasterises a trifle, because the first picture also pays for starting the SVG library.</summary>
     public static void WarmUp() => Rasterise(
-        """<svg xmlns="http://www.w3.org/2000/svg"><g><path d="M0 0C1 0 1 1 0 1z" fill="#fff" stroke="#000"/></g></svg>""",
+        """<svg xmlns="http://www.w3.org/2000/svg"><path d="M0 0C1 0 1 1 0 1z" fill="#fff" stroke="#000"/></svg>""",
         Vector2.One,
         density: 1).Dispose();
 

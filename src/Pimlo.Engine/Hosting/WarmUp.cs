@@ -3,7 +3,7 @@ namespace Pimlo.Engine;
 /// <summary>Gets the first scene's slow work done on other threads while the window opens.</summary>
 public static class WarmUp
 {
-    /// <summary>Only the process's caches are filled. A failure is dropped: the real load meets and reports it.</summary>
+    /// <summary>Fills only the process's caches. A failure is dropped: the real load reports it.</summary>
     public static void Start(HostOptions options)
     {
         Task.Run(() => RasteriseArt(new ContentFiles(options.ContentFolder), options.Scenes[0]));
@@ -18,11 +18,12 @@ public static class WarmUp
         AuthoredMember.Of(typeof(Image));
     }
 
-    private static void RasteriseArt(ContentFiles files, string key) => Parallel.ForEach(TextsIn(files.Read(key)), text =>
-    {
-        if (files.Locate($"{text}.svg") is { } path)
-            _ = SpriteFile.Load(text, path).Texture.Image;
-    });
+    private static void RasteriseArt(ContentFiles files, string key) =>
+        Parallel.ForEach(TextsIn(files.Read(key)), text =>
+        {
+            if (files.Locate($"{text}.svg") is { } path)
+                _ = SpriteFile.Load(text, path).Texture.Image;
+        });
 
     private static IEnumerable<string> TextsIn(ContentNode? node) => node switch
     {

@@ -1,6 +1,6 @@
 namespace Pimlo.Shared;
 
-/// <summary>Local values for the remote records. No build honours them: every record passes through unchanged.</summary>
+/// <summary>Local values for the remote records. No build honours them: every record passes unchanged.</summary>
 public sealed class OrvConfigLocal : Asset
 {
     [Authored] private bool _enabled;

@@ -10,7 +10,7 @@ public enum LevelStates
     PremiumCompleted,
 }
 
-/// <summary>A snapshot of one level's progress. That of a linked scene has only its record, pictures and progress.</summary>
+/// <summary>A snapshot of one level's progress. A linked scene's has no flags and no state.</summary>
 public sealed record LevelData
 {
     public string Id => Meta.Key;

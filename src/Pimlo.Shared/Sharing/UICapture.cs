@@ -41,7 +41,7 @@ public sealed class UICapture : Component
         new CopyTemplate(element.Owner).Instantiate(container, copy =>
         {
             var rect = copy.Rect;
-            (rect.Anchor, rect.Pivot, rect.At, rect.Size) = (Anchor.Center, new Vector2(0.5f), default, element.Box.Size);
-            copy.Scale = scale;
+            (rect.Anchor, rect.Pivot, rect.At) = (Anchor.Center, new Vector2(0.5f), Vector2.Zero);
+            (rect.Size, copy.Scale) = (element.Box.Size, scale);
         });
 }

@@ -3,7 +3,7 @@ using Package.Logging;
 
 namespace Pimlo.Shared;
 
-/// <summary>Brings the content up to date at start-up. A failure is logged, and the game goes on with what it has.</summary>
+/// <summary>Brings the content up to date at start-up. After a failure the game goes on with what it has.</summary>
 public sealed class ContentCatalogComponent : Component
 {
     public async Task Initialize()

@@ -57,7 +57,9 @@ public sealed class StartupTests
         Assert.IsAssignableFrom<ICoreState>(game.State);
         game.ExpectError("Can't deserialize to RemoteGameplayConfig");
         game.ExpectError("settings.json is ignored");
-        foreach (var key in keys.Where(key => game.Host.Preferences.Has($"{key}_broken")).OrderByDescending(key => key.Length))
+        var setAside = keys.Where(key => game.Host.Preferences.Has($"{key}_broken")).ToList();
+        Assert.Contains("scene_tutorial", setAside);
+        foreach (var key in setAside.OrderByDescending(key => key.Length))
             game.ExpectError(key);
     }
 
@@ -92,7 +94,10 @@ public sealed class StartupTests
         using var game = TestGame.Start(
             orvane: $$"""{ "debugger": {{debugger}} }""",
             preferences: stored is null ? null : new() { [DebugComponent.ConsoleKey] = stored },
-            content: ("Builds/BuildEnvironmentConfig.yaml", "type: BuildEnvironmentConfig\nbuildEnvironment: Production"));
+            content: ("Builds/BuildEnvironmentConfig.yaml", """
+                type: BuildEnvironmentConfig
+                buildEnvironment: Production
+                """));
 
         Assert.Equal(shows, game.Host.World.TopLevel.Any(top => top.Name == "Console"));
     }

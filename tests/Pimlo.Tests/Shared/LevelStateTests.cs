@@ -137,7 +137,8 @@ public sealed class LevelStateTests : IDisposable
     private LevelStateService Start()
     {
         var config = new OrvConfigMock { Game = new() { UseLinkedLevels = true } };
-        var state = new LevelStateService(config, _scenes, _levels.Sequences(), new LevelStateStorage(), _levels, _levels);
+        var sequences = _levels.Sequences();
+        var state = new LevelStateService(config, _scenes, sequences, new LevelStateStorage(), _levels, _levels);
         state.Initialize();
         return state;
     }

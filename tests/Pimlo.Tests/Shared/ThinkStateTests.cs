@@ -42,5 +42,5 @@ public sealed class ThinkStateTests
 
     private sealed class Level() : Watched<GamePayload>(payload => $"level {payload.LocalIndex}"), ICoreState;
 
-    private sealed class Home() : Watched<MetaPayload?>(payload => $"home after {payload?.Results?.Result}"), IMetaState;
+    private sealed class Home() : Watched<MetaPayload?>(from => $"home after {from?.Results?.Result}"), IMetaState;
 }
