@@ -30,6 +30,9 @@ public sealed class Particles : Renderer
 
     public int Count => _alive.Count;
 
+    /// <summary>Whether new particles keep coming.</summary>
+    public bool IsEmitting => _isEmitting && _rate > 0;
+
     public override Box Bounds => _bounds;
 
     /// <summary>Starts this spray and those below it.</summary>
