@@ -4,7 +4,7 @@ using Package.Core;
 using Pimlo.Core;
 using Pimlo.Shared;
 
-namespace Pimlo.Tests.Shared;
+namespace Pimlo.Tests;
 
 public sealed class JsonTests
 {

@@ -3,7 +3,7 @@ using Package.Core;
 using Package.Currency;
 using Pimlo.Shared;
 
-namespace Pimlo.Tests.Shared;
+namespace Pimlo.Tests;
 
 public sealed class StorageTests : IDisposable
 {

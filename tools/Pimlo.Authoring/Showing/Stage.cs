@@ -1,3 +1,5 @@
+using Pimlo.Shared;
+
 namespace Pimlo.Authoring;
 
 /// <summary>Puts one asset on the screen, in surroundings that suit it.</summary>
@@ -13,7 +15,8 @@ public static class Stage
                 new SceneObject(key, canvas).Add<Image>().Sprite = sprite;
                 break;
             case Template template:
-                template.Instantiate(canvas);
+                if (template.Instantiate(canvas).Find<ISettingsPopup>() is { } settings)
+                    SettingsPreview.Run(host, settings).Forget();
                 break;
             default:
                 throw new ContentException(asset.Source, $"a {asset.GetType().Name} cannot be shown");

@@ -1,0 +1,31 @@
+using Package.Core;
+using Package.ViewSystem;
+
+namespace Pimlo.Testing;
+
+public sealed partial class TestGame
+{
+    /// <summary>Makes an empty screen the current one, for views that no state of the game shows yet.</summary>
+    /// <param name="gameView">The name of a view interface that gets a handler of its own.</param>
+    /// <param name="bind">Adds what the screen's controllers need.</param>
+    public IUIManager OpenScreen(string? gameView = null, Action<DiContainer>? bind = null)
+    {
+        Resolve<Shared.ISceneTransition>().InstantHide();
+        var canvas = Build($$"""
+            use: views/session-canvas
+            Canvas: { sortingOrder: 50 }
+            set:
+              Static: { UIScreen: { gameHandlers: { {{(gameView is null ? "" : $"{gameView}: Own")}} } } }
+              Game: { children: [{ name: Own, use: views/fade-handler }] }
+            """);
+        var container = new DiContainer(Container);
+        container.InstallUI(canvas.Get<UIScreenHandler>());
+        bind?.Invoke(container);
+        container.InjectTree(canvas);
+
+        var manager = container.Resolve<IUIManager>();
+        manager.SetCurrant();
+        manager.State = true;
+        return manager;
+    }
+}
