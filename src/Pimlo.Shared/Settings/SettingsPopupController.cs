@@ -5,8 +5,15 @@ public sealed class SettingsPopupController(ISettingsPopup view, ISettingsServic
 {
     public async Task Request(CancellationToken ct)
     {
-        view.Connect(settings);
-        await view.ShowAndAwait(ct);
-        await view.Close(ct);
+        try
+        {
+            view.Connect(settings);
+            await view.ShowAndAwait(ct);
+        }
+        finally
+        {
+            // After a failure too: a popup whose close button is dead would lock the screen.
+            await view.Close(ct);
+        }
     }
 }

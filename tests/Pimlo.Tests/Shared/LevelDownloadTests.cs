@@ -1,4 +1,3 @@
-using Package.Core;
 using Package.ViewSystem;
 using Pimlo.Shared;
 
@@ -117,11 +116,7 @@ public sealed class LevelDownloadTests : IDisposable
 
     private Task<ExitTypes> Request()
     {
-        var container = new DiContainer(_game.Container);
-        var canvas = _game.Build("use: views/session-canvas");
-        container.InstallUI(canvas.Get<UIScreenHandler>());
-        container.InjectTree(canvas);
-        var context = new UIContext { Currant = container.Resolve<IUIManager>() };
+        var context = new UIContext { Currant = _game.OpenScreen() };
         return new DownloadLevelController(context, _service).Request(_levels[0], _cancel.Token);
     }
 

@@ -45,11 +45,10 @@ public sealed class SettingsTests : IDisposable
     public void The_button_still_works_after_a_request_that_failed()
     {
         var button = PlaceButton();
-        var context = _game.Resolve<UIContext>();
         _game.OpenScreen(bind: container => container.Bind(typeof(BrokenSettings), typeof(ISettingsService)));
         _game.Pointer.Click(button);
+        _game.Run(0.5f);
         _game.ExpectError(nameof(BrokenSettings));
-        context.Currant!.Dispose();
         _game.OpenScreen();
 
         Assert.True(Open(button).IsLive);
@@ -61,9 +60,10 @@ public sealed class SettingsTests : IDisposable
         var button = PlaceButton();
 
         _game.Finish(SettingsButtonController.Hide(default));
-        Assert.False(_game.Pointer.CanReach(button));
+        _game.Pointer.Click(button);
+        Assert.Empty(_game.Host.World.FindLive<SettingsPopupView>());
         _game.Finish(SettingsButtonController.Show(default));
-        Assert.True(_game.Pointer.CanReach(button));
+        Open(button);
 
         button.Get<SettingsButtonView>().Dispose();
         Assert.Null(SettingsButtonController.Active);

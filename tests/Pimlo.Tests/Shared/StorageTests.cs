@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Package.Core;
 using Package.Currency;
+using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -220,6 +221,25 @@ public sealed class StorageTests : IDisposable
 
         void ExecuteAll(params IMigration[] migrations) =>
             _host.Finish(new MigrationService(Get<IMigrationStorage>(), migrations).ExecuteAll(default));
+    }
+
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(7, 7)]
+    public void The_sequence_migration_moves_the_main_index_up_to_the_last_opened_level(int index, int migrated)
+    {
+        var (levels, config) = (new TestLevels(8), new OrvConfigMock());
+        var (sequences, list) = (levels.Sequences(), new LocalLevelProvider(config, levels, levels));
+        var states = new LevelStateService(config, Get<ISceneStorage>(), sequences, Get<ILevelStateStorage>(), levels, levels);
+        list.Get();
+        states.Initialize();
+        for (var level = 0; level < 4; level++)
+            states.MarkCompleted(level);
+        sequences.MainIndex = index;
+
+        _host.Finish(new InfinitySequenceMigration(sequences, list, states).Execute(default));
+
+        Assert.Equal(migrated, sequences.MainIndex);
     }
 
     public void Dispose() => _host.Dispose();
