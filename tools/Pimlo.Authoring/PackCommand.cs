@@ -18,7 +18,7 @@ public static class PackCommand
             var levels = bench.Host.Assets.Load<GlobalLevelContainer>(CatalogueKey).Levels
                 .SelectMany(level => new[] { level.Scene.Reference.Key, level.Entities.Reference.Key });
             var packs = PackWriter.Write(bench.Options.ContentFolder, line.GetRequiredValue(folder), levels).Packs;
-            line.InvocationConfiguration.Output.WriteLine($"{packs.Length} packs, {packs.Sum(pack => pack.Size):N0} bytes");
+            Console.WriteLine($"{packs.Length} packs, {packs.Sum(pack => pack.Size):N0} bytes");
         });
         return command;
     }

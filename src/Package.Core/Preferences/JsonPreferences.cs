@@ -26,7 +26,7 @@ public static class JsonPreferences
         {
             preferences.Set(key + BrokenSuffix, text);
             preferences.Delete(key);
-            Host.Current.Log.Error($"'{key}' cannot be read and was kept as '{key}{BrokenSuffix}': {exception.Message}");
+            Host.Current.Log.Error($"'{key}' cannot be read; kept as '{key}{BrokenSuffix}': {exception.Message}");
             return defaultValue;
         }
     }

@@ -29,8 +29,9 @@ public sealed class DeliveryOperation<T> : IDisposable
 
     public bool IsDone => _work.IsCompleted;
 
-    public DeliveryStatus Status =>
-        !IsDone ? DeliveryStatus.None : _work.IsCompletedSuccessfully ? DeliveryStatus.Succeeded : DeliveryStatus.Failed;
+    public DeliveryStatus Status => !IsDone
+        ? DeliveryStatus.None
+        : _work.IsCompletedSuccessfully ? DeliveryStatus.Succeeded : DeliveryStatus.Failed;
 
     /// <summary>What it yielded, once it has succeeded.</summary>
     public T? Result => _work.IsCompletedSuccessfully ? _work.Result : default;

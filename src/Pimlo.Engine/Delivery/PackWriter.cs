@@ -26,7 +26,8 @@ public static class PackWriter
     }
 
     /// <summary>Zips files, and describes the archive as a catalog would.</summary>
-    public static (Pack Pack, byte[] Archive) Zip(string name, bool onDemand, params (string Path, byte[] Bytes)[] files)
+    public static (Pack Pack, byte[] Archive) Zip(
+        string name, bool onDemand, params (string Path, byte[] Bytes)[] files)
     {
         var stream = new MemoryStream();
         using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))

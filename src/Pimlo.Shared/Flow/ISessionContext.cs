@@ -1,6 +1,6 @@
 namespace Pimlo.Shared;
 
-/// <summary>The payload and the outcome of the level or free game that is running, for the whole scene to share.</summary>
+/// <summary>The payload and the outcome of the level or free game that is running.</summary>
 public interface ISessionContext
 {
     /// <summary>Raised with a debug command's id and arguments.</summary>

@@ -14,7 +14,10 @@ public static class JsonSettings
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new FloatConverter(), new Vector2Converter(), new Vector3Converter(), new QuaternionConverter() },
+        Converters =
+        {
+            new FloatConverter(), new Vector2Converter(), new Vector3Converter(), new QuaternionConverter(),
+        },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedMembers, MendNulls } },
     };
 
@@ -28,7 +31,7 @@ public static class JsonSettings
     {
         if (contract.Kind == JsonTypeInfoKind.Object)
             contract.OnDeserialized = record => MendMembers(record, contract.Properties);
-        else if (contract.ElementType is { IsClass: true } item && item != typeof(object) && IsCollection(contract.Type))
+        else if (contract.ElementType is { IsClass: true } item && item != typeof(object))
             contract.OnDeserialized = collection => MendItems(collection, item);
     }
 
@@ -44,7 +47,7 @@ public static class JsonSettings
     // A null in place of a record says nothing, so it goes.
     private static void MendItems(object collection, Type item)
     {
-        while (collection is IList list && list.Contains(null))
+        while (collection is IList { IsFixedSize: false } list && list.Contains(null))
             list.Remove(null);
         if (collection is not IDictionary entries)
             return;

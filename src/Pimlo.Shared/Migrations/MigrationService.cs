@@ -20,7 +20,8 @@ public interface IMigrationService
 }
 
 /// <inheritdoc cref="IMigrationService"/>
-public sealed class MigrationService(IMigrationStorage storage, IReadOnlyList<IMigration> migrations) : IMigrationService
+public sealed class MigrationService(IMigrationStorage storage, IReadOnlyList<IMigration> migrations)
+    : IMigrationService
 {
     public Task ExecuteAll(CancellationToken ct) => Wait.All(migrations.Select(migration => Execute(migration, ct)));
 

@@ -21,8 +21,10 @@ public sealed class LevelStateStorage : LevelStateStorageBase<ComplexLevelStateS
     private const string FirstLevel = "Bakery";
 
     public override string Key => "level_state_saves_by_id";
-    public override ComplexLevelStateSaveData Default => new() { Levels = { [FirstLevel] = new() { Unlocked = true } } };
     public override Dictionary<string, LevelStateSaveData> Levels => Value.Levels;
+
+    public override ComplexLevelStateSaveData Default =>
+        new() { Levels = { [FirstLevel] = new() { Unlocked = true } } };
 
     public void Set(string level, LevelStateSaveData data) => Change(record => record.Levels[level] = data);
 

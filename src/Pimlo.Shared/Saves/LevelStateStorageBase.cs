@@ -1,6 +1,6 @@
 namespace Pimlo.Shared;
 
-/// <summary>What is kept of every level, however levels are named. A level without a state reads as false and 0.</summary>
+/// <summary>What is kept of every level, however levels are named. One without a state reads as false and 0.</summary>
 public interface ILevelStates<in TLevel>
 {
     bool IsUnlocked(TLevel level);

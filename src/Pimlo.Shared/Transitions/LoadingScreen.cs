@@ -24,8 +24,8 @@ public sealed class LoadingScreen : Component, IUpdate
         set => field = Maths.Clamp01(value);
     }
 
-    void IUpdate.Update() =>
-        _progressBar.Value = float.Lerp(_progressBar.Value, Progress, Maths.Clamp01(_progressBarSmooth * Host.Time.Delta));
+    void IUpdate.Update() => _progressBar.Value =
+        float.Lerp(_progressBar.Value, Progress, Maths.Clamp01(_progressBarSmooth * Host.Time.Delta));
 
     protected override void Created()
     {

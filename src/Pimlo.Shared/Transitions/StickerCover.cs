@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pimlo.Shared;
 
-/// <summary>A scalloped sticker, tiled like a room's floor, that spreads from a point until it covers its area.</summary>
+/// <summary>A scalloped sticker, tiled like a floor, that spreads from a point until it covers its area.</summary>
 public sealed class StickerCover : Graphic
 {
     private const int Scallops = 18;
@@ -68,6 +68,7 @@ public sealed class StickerCover : Graphic
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(30));
         var floor = new SKMatrix(cos, -cos, 0, sin, sin, 0, 0, 0, 1);
         using var image = surface.Snapshot();
-        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), floor);
+        return image.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), floor);
     }
 }

@@ -5,11 +5,11 @@ public static class TransformUtils
 {
     extension(ScrollArea scroll)
     {
-        /// <summary>The content's world position, with x as its distance from a point in the area's own space.</summary>
+        /// <summary>The content's world position, with x as its distance from a point in the area's space.</summary>
         public Vector3 MoveX(Vector3 position) =>
             scroll.Content.Owner.Position with { X = Distance(scroll, position).X };
 
-        /// <summary>The content's world position, with y as its distance from a point in the area's own space.</summary>
+        /// <summary>The content's world position, with y as its distance from a point in the area's space.</summary>
         public Vector3 MoveY(Vector3 position) =>
             scroll.Content.Owner.Position with { Y = Distance(scroll, position).Y };
 

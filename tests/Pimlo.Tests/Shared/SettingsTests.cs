@@ -72,7 +72,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_panel_unfolds_flips_a_setting_and_folds_at_a_click_beside_it()
     {
-        _game.OpenScreen(nameof(ISettingsView)).CreateWithController<SettingsController, ISettingsView>().Setup(default);
+        var screen = _game.OpenScreen(nameof(ISettingsView));
+        screen.CreateWithController<SettingsController, ISettingsView>().Setup(default);
         var panel = _game.WaitFor<SettingsView>().Owner;
         var music = panel.FindChild("Music")!;
 

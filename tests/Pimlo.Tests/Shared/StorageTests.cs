@@ -81,7 +81,8 @@ public sealed class StorageTests : IDisposable
     {
         Play();
 
-        Assert.Throws<JsonException>(() => Import("""{"Values":{"levels_storage":{"Index":9},"app_info":{"Versions":3}}}"""));
+        Assert.Throws<JsonException>(
+            () => Import("""{"Values":{"levels_storage":{"Index":9},"app_info":{"Versions":3}}}"""));
 
         Assert.Equal(Format, Records());
     }
@@ -230,7 +231,8 @@ public sealed class StorageTests : IDisposable
     {
         var (levels, config) = (new TestLevels(8), new OrvConfigMock());
         var (sequences, list) = (levels.Sequences(), new LocalLevelProvider(config, levels, levels));
-        var states = new LevelStateService(config, Get<ISceneStorage>(), sequences, Get<ILevelStateStorage>(), levels, levels);
+        var states = new LevelStateService(
+            config, Get<ISceneStorage>(), sequences, Get<ILevelStateStorage>(), levels, levels);
         list.Get();
         states.Initialize();
         for (var level = 0; level < 4; level++)
@@ -269,7 +271,8 @@ public sealed class StorageTests : IDisposable
     {
         var cake = new EntitySaveNode { Pk = "e07d22f4", Id = "cake", SurfaceId = 1 };
         var scene = new SceneSaveData { Progress = 0.25f, BaseProgress = 1, PlayingPremium = true };
-        scene.Entities[12] = [new() { Pk = "5c1e09ab", Id = "counter", Sorting = -2, Position = new(1, 2.5f, 0), Childs = [cake] }];
+        scene.Entities[12] =
+            [new() { Pk = "5c1e09ab", Id = "counter", Sorting = -2, Position = new(1, 2.5f, 0), Childs = [cake] }];
         Get<ISceneStorage>().Save(scene.Copy("main_Bakery_0.0"));
         Get<ILevelStateStorage>().SetPremiumPlay("Bakery", false);
         Get<ILevelStateStorageLegacy>().SetUnlocked(0, true);

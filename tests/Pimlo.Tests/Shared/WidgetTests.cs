@@ -98,7 +98,8 @@ public sealed class WidgetTests
         using var host = new TestHost();
         var duration = TimeSpan.FromSeconds(seconds);
 
-        Assert.Equal((brief, full, clock), (duration.ToTimeWithText(), duration.ToFullTimeWithText(), duration.ToLevelTime()));
+        Assert.Equal(
+            (brief, full, clock), (duration.ToTimeWithText(), duration.ToFullTimeWithText(), duration.ToLevelTime()));
         Assert.Equal(brief, duration.ToTimeWithText(new LocalizationService(Orvane.OrvaneSdk.Current)));
     }
 
@@ -122,7 +123,8 @@ public sealed class WidgetTests
     public void A_sound_player_picks_from_its_list_or_else_plays_its_one_clip(string clips, string heard)
     {
         using var game = TestGame.Start();
-        var template = game.Load<Template>($$"""{ SoundSource: {}, SoundPlayer: { clip: sounds/pop, clips: {{clips}} } }""");
+        var template = game.Load<Template>(
+            $$"""{ SoundSource: {}, SoundPlayer: { clip: sounds/pop, clips: {{clips}} } }""");
         var player = game.Container.Instantiate(template).Get<SoundPlayer>();
         game.Sounds.Clear();
 

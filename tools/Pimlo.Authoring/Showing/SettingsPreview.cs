@@ -5,7 +5,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
 
-/// <summary>Connects a previewed settings popup to real settings, with the music playing so that it can be heard.</summary>
+/// <summary>Connects a previewed settings popup to real settings, with the music playing.</summary>
 public sealed class SettingsPreview : Installer
 {
     public static Task Run(Host host, ISettingsPopup popup) =>
