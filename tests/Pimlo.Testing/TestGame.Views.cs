@@ -16,7 +16,7 @@ public sealed partial class TestGame
             Canvas: { sortingOrder: 50 }
             set:
               Static: { UIScreen: { gameHandlers: { {{(gameView is null ? "" : $"{gameView}: Own")}} } } }
-              Game: { children: [{ name: Own, use: views/fade-handler }] }
+              Game: { children: [{ name: Own, use: views/pop-handler, rect: { anchor: fill } }] }
             """);
         var container = new DiContainer(Container);
         container.InstallUI(canvas.Get<UIScreenHandler>());
