@@ -30,6 +30,9 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => (point - View.Min) / View.Size * ScreenSize;
 
+    /// <summary>How far in the world a step on the screen reaches.</summary>
+    public Vector2 ToWorldSize(Vector2 step) => step * (Size * 2 / ScreenSize.Y);
+
     /// <summary>Draws to the target now, whether the camera is live or not.</summary>
     public void Render() => Host.Display.DrawToTarget(this);
 }

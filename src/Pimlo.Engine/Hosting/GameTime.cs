@@ -28,6 +28,9 @@ public sealed class GameTime(TimeProvider clock)
     public DateTime UtcNow => clock.GetUtcNow().UtcDateTime;
     public DateTime Now => DateTime.SpecifyKind(clock.GetLocalNow().DateTime, DateTimeKind.Local);
 
+    /// <summary>The share of a gap that an easing at a rate per second closes in this frame.</summary>
+    public float Share(float rate) => Maths.Clamp01(rate * Delta);
+
     internal void Advance(float seconds)
     {
         Frame++;

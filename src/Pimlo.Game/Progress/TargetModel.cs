@@ -15,6 +15,7 @@ public sealed class TargetModel(ITarget target, IEntity reference) : IDisposable
 
     public IEntity? Entity { get; private set; }
     public bool Done => Entity is not null;
+    public bool IsDisposed { get; private set; }
     public ModelGuid Pk => target.Pk;
 
     public string Id
@@ -46,5 +47,9 @@ public sealed class TargetModel(ITarget target, IEntity reference) : IDisposable
         OnDone?.Invoke(this);
     }
 
-    public void Dispose() => target.Dispose();
+    public void Dispose()
+    {
+        IsDisposed = true;
+        target.Dispose();
+    }
 }

@@ -1,0 +1,128 @@
+using Package.Core;
+
+namespace Pimlo.Game;
+
+/// <inheritdoc cref="ICameraController"/>
+public partial class CameraController : Component, ICameraController, IUpdate
+{
+    private const float ClampSpeed = 10;
+    private const float SoftMargin = 0.75f;
+
+    private static readonly Vector3 CenterOffset = new(0, 2, 0);
+
+    [Authored] private Vector3 _cameraOffset;
+    [Authored] private float _positionSpeed;
+    [Authored] private float _zoomSpeed;
+    [Authored] private float _zoomMin;
+    [Authored] private float _zoomMax;
+    [Authored] private float _startZoom;
+    [Authored] private SpriteRenderer? _spriteZone;
+    [Authored] private PolygonCollider _colliderZone = null!;
+    [Inject] private IInputBase _input = null!;
+
+    private List<ISceneModel> _sceneBounds = [];
+    private Vector2 _rootOffset;
+    private Vector3 _boundsOffset;
+    private Box _bounds;
+
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = _colliderZone.Enabled = value;
+            _spriteZone?.Enabled = value;
+        }
+    }
+
+    public Vector2 Position { get; set; }
+    public Vector2 Initial { get; set; }
+    public float Zoom { get; set; }
+    public Camera TargetCamera { get; private set; } = null!;
+    public SceneObject CameraRoot => TargetCamera.Owner;
+    public bool UpdateLocked { get; set; }
+    public bool ClampDisabled { get; set; }
+    public bool SoftYClamp { get; set; }
+    public float MinZoom { get; private set; }
+    public float MaxZoom { get; set; }
+    public float StartZoom { get; set; }
+
+    /// <summary>The authored widest zoom, whatever <see cref="MaxZoom"/> was raised to.</summary>
+    public float MaxZoomFixed => _zoomMax;
+
+    [Inject] protected IRoot SceneRoot { get; private set; } = null!;
+
+    protected Vector2 CameraOffset => _cameraOffset.XY;
+    protected float StartZoomFixed => _startZoom;
+
+    public void Initialize(params IEnumerable<ISceneModel> scenes)
+    {
+        (MinZoom, MaxZoom, StartZoom) = (_zoomMin, _zoomMax, _startZoom);
+        TargetCamera = SceneRoot.Camera;
+        Zoom = TargetCamera.Size = _zoomMax;
+        CameraRoot.Position = SceneRoot.CameraCenter.Position;
+        Position = Initial = CameraRoot.Point;
+        _rootOffset = SceneRoot.CameraCenter.LocalPoint;
+        UpdateBounds(scenes);
+        Active = true;
+    }
+
+    public void UpdateBounds(params IEnumerable<ISceneModel> scenes)
+    {
+        _sceneBounds = [.. scenes];
+        UpdateBounds(_cameraOffset);
+    }
+
+    public void UpdateBounds(Vector3 offset)
+    {
+        _boundsOffset = offset;
+        var roots = Box.Of([.. _sceneBounds.Select(scene => scene.Root.Point + offset.XY + _rootOffset)]);
+        var reach = new Vector2(TargetCamera.Aspect, 1) * MaxZoom;
+        _bounds = new Box(roots.Min - reach, roots.Max + reach);
+    }
+
+    /// <summary>Centres the bounds on the rooms as they are shown when finished.</summary>
+    public void SetCenterBounds() => UpdateBounds(CenterOffset);
+
+    public void Setup(ICameraSettings settings) => (_zoomMin, _zoomMax) = (settings.MinZoom, settings.MaxZoom);
+
+    public void Apply(IInputBase input) => _input = input;
+
+    public void Apply(CameraInfo info)
+    {
+        (Zoom, Position) = info;
+        (TargetCamera.Size, CameraRoot.Point) = info;
+    }
+
+    public CameraInfo Copy() => new(TargetCamera.Size, CameraRoot.Point);
+
+    public void Update()
+    {
+        if (!Active || UpdateLocked)
+            return;
+
+        if (!ClampDisabled)
+            ClampCamera(instant: false);
+        TargetCamera.Size = float.Lerp(TargetCamera.Size, Zoom, Host.Time.Share(_zoomSpeed));
+        CameraRoot.Point = Vector2.Lerp(CameraRoot.Point, Position, Host.Time.Share(_positionSpeed));
+    }
+
+    protected override void Activated() => Host.Display.Resized += FitBoundsToScreen;
+
+    protected override void Deactivated() => Host.Display.Resized -= FitBoundsToScreen;
+
+    private void FitBoundsToScreen()
+    {
+        if (_sceneBounds.Count > 0)
+            UpdateBounds(_boundsOffset);
+    }
+
+    private void ClampCamera(bool instant)
+    {
+        var half = new Vector2(TargetCamera.Aspect, SoftYClamp ? SoftMargin : 1) * TargetCamera.Size;
+        var allowed = Box.Of(_bounds.Min + half, _bounds.Max - half);
+        var share = Host.Time.Share(ClampSpeed);
+        Position = Vector2.Lerp(Position, Vector2.Clamp(Position, allowed.Min, allowed.Max), instant ? 1 : share);
+        Zoom = float.Lerp(Zoom, Math.Clamp(Zoom, MinZoom, MaxZoom), share);
+    }
+}

@@ -1,0 +1,15 @@
+using Pimlo.Shared;
+
+namespace Pimlo.Game;
+
+/// <summary>One run of a level, from its first hook to its result.</summary>
+public interface IGameMode : IDisposable
+{
+    Task<GameResult> Play(GamePayload payload, CancellationToken ct);
+}
+
+/// <summary>Makes the mode that plays a payload.</summary>
+public interface IGameModeFactory
+{
+    IGameMode Create(GamePayload payload);
+}
