@@ -46,7 +46,7 @@ public sealed record OrderEntity(EntityModel Entity)
 
     public static OrderEntity FromEntity(EntityModel entity) => new(entity);
 
-    public bool Same(EntityModel entity) => Entity == entity;
+    public bool Same(IEntity entity) => Entity == entity;
 
     public bool IsNull() => Entity.IsDestroyed;
 }

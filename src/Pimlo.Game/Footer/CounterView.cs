@@ -1,0 +1,37 @@
+using Package.ViewSystem;
+
+namespace Pimlo.Game;
+
+/// <summary>Shows how many of a stage's objects have been placed.</summary>
+public sealed class CounterView : UIView
+{
+    [Authored] private Animator _animator = null!;
+    [Authored] private Label _score = null!;
+
+    public bool Active
+    {
+        get;
+        set => _animator.SetBool("Active", field = value);
+    }
+
+    public void Initialize(StageModel model)
+    {
+        // A linked scene counts on the same layers, which its parent has left done.
+        _animator.SetBool("Done", false);
+        model.OnTargetDone += (stage, _, _) => Count(stage);
+        ShowScore(model);
+    }
+
+    public override IEnumerable<ContentException> FindMistakes() => _animator.Lacks("Active", "Add", "Done");
+
+    private void Count(StageModel stage)
+    {
+        ShowScore(stage);
+        if (stage.Score < stage.Goal)
+            _animator.Trigger("Add");
+        else
+            _animator.SetBool("Done", true);
+    }
+
+    private void ShowScore(StageModel stage) => _score.Text = $"{stage.Score}/{stage.Goal}";
+}
