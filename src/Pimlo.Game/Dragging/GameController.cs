@@ -1,0 +1,200 @@
+using Package.Vibration;
+using Pimlo.Core;
+using Pimlo.Shared;
+
+namespace Pimlo.Game;
+
+/// <inheritdoc cref="IGameController"/>
+public sealed partial class GameController(
+    IRoot root,
+    IVibrate vibrate,
+    IInputConfig config,
+    ISceneHandler scene,
+    ISessionContext context,
+    IEntityFactory entityFactory,
+    IEffectFactory effectFactory,
+    ITweezersFactory tweezersFactory,
+    IModelsOperations modelsOperations,
+    ICameraController cameraController)
+    : GameControllerBase(
+        root, vibrate, config, scene, context, entityFactory, effectFactory, tweezersFactory, modelsOperations,
+        cameraController), IGameController
+{
+    private const float ShortestGlide = 0.1f;
+
+    // The camera aims below a hinted target, which keeps it clear of the footer.
+    private static readonly Vector2 HintOffset = new(0, -2);
+
+    private FooterController? _footer;
+
+    public bool CanActivateHint => _footer is { CanActivateHint: true } && !IsTaken;
+    public bool IsHintActive => _footer is { CanActivateHint: false };
+
+    private bool HasSessionEnded => GlobalCt.IsCancellationRequested || Context.Status != ResultTypes.None;
+
+    public void Setup(FooterController footer, CancellationToken ct)
+    {
+        _footer = footer;
+        Context.OnCommand += OnCommand;
+        Initialize(footer, ct);
+        Context.CallControllerInitialized();
+    }
+
+    public override async Task PlaceEntity(EntityInputArgs args, CancellationToken ct)
+    {
+        if (args is not { Entity: { } entity, UIEntity: { } icon })
+            return;
+
+        if (args is { IsValid: true, Target: { } target })
+            await Hit(entity, icon, target, args.MoveType, ct);
+        else
+            Miss(entity, icon, args);
+        Footer.OnRelease();
+    }
+
+    public override void Reset(CancellationToken ct)
+    {
+        if (IsTaken)
+            LetGo().Forget();
+    }
+
+    public Task PlayHint(CancellationToken ct)
+    {
+        if (Scene.Level.AllDone || OpenTargets() is not [_, ..] targets)
+            return Task.CompletedTask;
+
+        var target = targets[Host.Current.Random.Next(targets.Count)];
+        return Wait.All(
+            FindIcon(target) is { } icon ? _footer!.ActivateHint(icon, target.Target, ct) : Task.CompletedTask,
+            CameraController.DoHintZoom(target.Target.Center + HintOffset, Scene.Animations.HintAnimation, ct));
+    }
+
+    public override void Dispose()
+    {
+        Context.OnCommand -= OnCommand;
+        base.Dispose();
+    }
+
+    protected override bool InputTick()
+    {
+        if (Disabled || Target is not { } held)
+            return false;
+
+        Move(held);
+        MoveCamera(held);
+        FitToFooter(held);
+        return IsRelease;
+    }
+
+    protected override EntityInputArgs Release()
+    {
+        var (isOn, target) = IsOnTarget();
+        var args = new EntityInputArgs
+        {
+            UIEntity = UITarget,
+            Entity = Target,
+            IsValid = isOn,
+            Target = target,
+            MoveType = MoveType,
+        };
+        (UITarget, Target) = (null, null);
+        return args;
+    }
+
+    protected override (bool IsOn, TargetModel? Target) IsOnTarget()
+    {
+        var nearest = Scene.GetTargets(Target!).Where(target => Distance(target) <= Config.MinTargetDst).MinBy(Distance);
+        return (nearest is not null, nearest);
+
+        float Distance(TargetModel target) => Vector2.Distance(target.Target.Center, Target!.Center);
+    }
+
+    private List<TargetModel> OpenTargets() => Scene.Level.Stage?.Group?.Targets.FindAll(target => !target.Done) ?? [];
+
+    /// <summary>The icon for a target. Its own is gone when that object has filled another target.</summary>
+    private IEntityIcon? FindIcon(TargetModel target) => GetIcons().GetValueOrDefault(target.Pk) is { Active: true } own
+        ? own
+        : GetIcons().Values.FirstOrDefault(icon => icon.Active && icon.Id == target.Id);
+
+    private void FitToFooter(IEntity held)
+    {
+        UpdateOffset();
+        CheckIsOut(held);
+        Transform(held, UITarget!, UIStart);
+        HideUIItem(held, UITarget!, UIStart);
+    }
+
+    // No turn sees this release, so the hooks that save a placement are called from here.
+    private async Task LetGo()
+    {
+        var args = Release();
+        args.DisableFail = true;
+        await PlaceEntity(args, CancellationToken.None);
+        if (args is { IsValid: true, Target.IsDisposed: false } && !HasSessionEnded)
+            await Payload.Hooks.OnPlaceModel(args.Entity!, GlobalCt);
+    }
+
+    private void Miss(IEntity entity, IEntityIcon icon, EntityInputArgs args)
+    {
+        Tweezers?.Hide();
+        if (entity.State == ObjectStates.Move && !args.DisableFail)
+        {
+            CallFail(entity, args.MoveType);
+            Vibrate.VibrateLight();
+            EffectFactory.CreateFail().Play(entity);
+        }
+
+        FlyBack(icon, entity);
+    }
+
+    private async Task Hit(IEntity entity, IEntityIcon icon, TargetModel target, MoveTypes moveType, CancellationToken ct)
+    {
+        ModelsOperations.Add(entity);
+        icon.Active = false;
+        await Glide(entity, target.Target, ct);
+
+        // A placement under way can outlive its scene.
+        if (target.IsDisposed)
+        {
+            entity.Dispose();
+            return;
+        }
+
+        (entity.Center, entity.ViewRect.Scale) = (target.Target.Center, Vector2.One);
+        entity.Place();
+        if (!IsTaken)
+            Tweezers?.Hide();
+        Vibrate.VibrateLight();
+        Scene.Pair(target, entity);
+        Peel(entity, target, moveType, ct).Forget();
+        CallPlacing(entity, moveType);
+    }
+
+    private async Task Glide(IEntity entity, ITarget marker, CancellationToken ct)
+    {
+        var (start, goal) = (entity.Center, marker.Center);
+        var (outline, markerAlpha) = (entity.OutlineAlpha, marker.Alpha);
+        var seconds = MathF.Max(MathF.Sqrt(Vector2.Distance(start, goal) / Config.EntityPlace.Time), ShortestGlide);
+        await Config.EntityPlace.OverrideTime(seconds).Run(Step, ct);
+        entity.OutlineAlpha = marker.Alpha = 0;
+
+        void Step(float ratio)
+        {
+            entity.Center = Vector2.Lerp(start, goal, ratio);
+            (entity.OutlineAlpha, marker.Alpha) = (outline * (1 - ratio), markerAlpha * (1 - ratio));
+        }
+    }
+
+    private async Task Peel(IEntity entity, TargetModel target, MoveTypes moveType, CancellationToken ct)
+    {
+        await EffectFactory.CreateSticker().Animate(entity, ct);
+        if (target.IsDisposed)
+            return;
+
+        entity.Done();
+        target.PlayDone();
+        Vibrate.VibrateLight();
+        ModelsOperations.Remove(entity);
+        CallPlaced(entity, moveType);
+    }
+}

@@ -1,0 +1,106 @@
+using Package.Logging;
+using Package.ViewSystem;
+using Pimlo.Shared;
+
+namespace Pimlo.Game;
+
+// The offer of the premium stage, the win, and the leaving of a level.
+public sealed partial class GameMode
+{
+    /// <summary>A declined premium offer has already zoomed out and hidden the interface.</summary>
+    private bool _premiumSkipped;
+
+    private bool _isPremiumOnOffer;
+
+    private IUIHandler GameLayer => uiManager.GetHandler(UIArgs.AtRoot(ViewRootType.GameRoot));
+
+    /// <summary>Runs a flow that must not take the level down with it, and answers how it failed.</summary>
+    private static async Task<Exception?> Survive(Func<Task> flow)
+    {
+        try
+        {
+            await flow();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Log.Game.Fatal(exception);
+            return exception;
+        }
+    }
+
+    private async Task OnPremiumRequest(CancellationToken ct)
+    {
+        var answer = ExitTypes.None;
+        _isPremiumOnOffer = true;
+        var failure = await Survive(async () =>
+        {
+            await GameLayer.Hide(ShowTypes.Global, ct);
+            ZoomOutForOffer(ct).Forget();
+            answer = await uiManager.CreateController<PremiumPlayController>().Request(Payload, ct);
+            await Hooks.OnDefaultCompleted(answer, ct);
+        });
+
+        if (failure is not OperationCanceledException)
+            await Survive(() => Obey(failure is not null && answer == ExitTypes.None ? ExitTypes.Exit : answer, ct));
+        _isPremiumOnOffer = camera.ClampDisabled = false;
+    }
+
+    private async Task ZoomOutForOffer(CancellationToken ct)
+    {
+        await camera.BaseDoneAnimation(Animations.DoneAnimation, ct);
+        if (_isPremiumOnOffer)
+            camera.ClampDisabled = true;
+    }
+
+    private async Task Obey(ExitTypes premiumAnswer, CancellationToken ct)
+    {
+        if (premiumAnswer == ExitTypes.Exit)
+        {
+            camera.SoftYClamp = _premiumSkipped = true;
+            context.SetCompleted();
+        }
+        else if (premiumAnswer == ExitTypes.Continue)
+        {
+            scene.PlayPremium();
+            saveService.Save(scene);
+            await GameLayer.Show(ShowTypes.Global, ct);
+        }
+    }
+
+    private async Task OnGameWin(GameResult session, CancellationToken ct)
+    {
+        if (await Survive(() => ShowWin(session, ct)) is not null && session.Exit == ExitTypes.None)
+            session.Exit = ExitTypes.Exit;
+        root.StopShine();
+    }
+
+    private async Task ShowWin(GameResult session, CancellationToken ct)
+    {
+        ZoomOutForWin(ct).Forget();
+        root.PlayShine();
+        await GameLayer.Hide(ShowTypes.Global, ct);
+
+        var winScreen = uiManager.CreateWithController<WinScreenController, IWinScreenView>();
+        session.Exit = await winScreen.Request(Payload, ct);
+        await Wait.All(winScreen.Close(ct), Hooks.AfterWinScreen(session.Exit, ct));
+        if (session.Exit == ExitTypes.Continue)
+            await adsService.ShowInterstitial(GameConst.AdsPlacement.CONTINUE, ct);
+        await Cover(ct);
+    }
+
+    private async Task ZoomOutForWin(CancellationToken ct)
+    {
+        await camera.AllDoneAnimation(scene.ScenesCenter.XY, Animations.DoneAnimation, ct);
+        camera.SoftYClamp = false;
+    }
+
+    private async Task ClearScene(CancellationToken ct)
+    {
+        camera.SoftYClamp = false;
+        await Cover(ct);
+        ct.ThrowIfCancellationRequested();
+    }
+
+    private Task Cover(CancellationToken ct) => Wait.All(uiManager.HideAll(ct), sceneTransition.Show(ct));
+}
