@@ -26,7 +26,12 @@ public sealed class Sprite(string name, Vector2 size, Texture texture) : Asset
     public Box Bounds => new(-Pivot * Size / PixelsPerUnit, (Vector2.One - Pivot) * Size / PixelsPerUnit);
 
     /// <summary>Rasterises the sprite off the main thread, unless nothing is going to draw it.</summary>
-    public override Task Prepare() => Host.Current.Display.IsHeadless
-        ? Task.CompletedTask
-        : Background.Run(() => SecondaryTextures.Select(each => each.Texture.Image).Append(Texture.Image).ToList());
+    public override Task Prepare() => Host.Current.Display.IsHeadless ? Task.CompletedTask : Background.Run(Rasterise);
+
+    /// <summary>Makes the pixels of all its textures now, on this thread.</summary>
+    public void Rasterise()
+    {
+        foreach (var texture in SecondaryTextures.Select(each => each.Texture).Append(Texture))
+            _ = texture.Image;
+    }
 }

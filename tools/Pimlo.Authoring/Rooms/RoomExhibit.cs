@@ -1,0 +1,42 @@
+using Pimlo.Core;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.Authoring;
+
+/// <summary>Ways of looking at a room outside the game.</summary>
+public static class RoomExhibit
+{
+    private const float HalfRoom = 5.7f;
+
+    /// <summary>The finished room or, before a group, the room as it is then, with that group's markers.</summary>
+    public static SceneModel Show(Host host, Room room, int? beforeGroup = null)
+    {
+        var scene = room.Exhibit();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Size = HalfRoom / MathF.Min(camera.Aspect, 1);
+
+        var markers = new TargetFactory(
+            host.Assets.Load<TargetConfig>("scene/targets"), new OrvConfigMock { Visual = new() { TargetType = TargetViewTypes.Solid } });
+        foreach (var row in scene.SceneEntities.Where(row => row.Entity is not null && row.GroupIndex >= beforeGroup))
+        {
+            if (row.GroupIndex == beforeGroup)
+                markers.Create(row.Entity!, scene.Root).Activate(0);
+            row.Entity!.Root.Active = false;
+        }
+
+        return scene;
+    }
+
+    /// <summary>Every icon of the room, as the footer shows them.</summary>
+    public static void ShowIcons(Host host, Room room)
+    {
+        var sheet = host.Assets.Load<Template>("preview/icon-sheet").Instantiate();
+        foreach (var placed in room.Layout.Objects.DistinctBy(placed => placed.Id))
+        {
+            var cell = host.Assets.Load<Template>("preview/icon-cell").Instantiate(sheet);
+            cell.FindAll<Image>()[0].Sprite = placed.Art.Sprite;
+            cell.FindAll<Label>()[0].Text = placed.Name;
+        }
+    }
+}
