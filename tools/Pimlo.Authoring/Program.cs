@@ -8,6 +8,7 @@ var tool = new RootCommand("Checks, draws and prepares Pimlo's content.")
     PreviewCommand.Create(),
     SoundCommand.Create(),
     PackCommand.Create(),
+    SyncCommand.Create(),
 };
 
 try

@@ -71,7 +71,7 @@ public sealed class Artwork
     internal static Artwork Of(string name, List<Mark> marks, bool isScenery = false)
     {
         var hash = marks.Aggregate(0L, (sum, mark) => mark.Region.SelectMany(ring => ring).Aggregate(
-            sum * 31 + HashCode.Combine(mark.Fill, mark.Ink, mark.Moves), (inner, point) => inner * 31 + HashCode.Combine(point.x, point.y)));
+            sum * 31 + System.HashCode.Combine(mark.Fill, mark.Ink, mark.Moves), (inner, point) => inner * 31 + System.HashCode.Combine(point.x, point.y)));
         return Cache.GetOrAdd((name, hash), _ => new Artwork(name, marks, isScenery));
     }
 

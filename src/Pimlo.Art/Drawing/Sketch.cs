@@ -10,6 +10,9 @@ internal sealed class Sketch
 {
     private const int DeepestNesting = 8;
 
+    /// <summary>What is painted on a shaded face takes only this much of the shade, and so stays bright.</summary>
+    private const float DecalShade = 0.45f;
+
     private readonly Func<string, SourceLine, Prop> _findProp;
     private readonly bool _mirrored;
     private Block _solids = Block.Empty;
@@ -36,7 +39,11 @@ internal sealed class Sketch
     {
         var picture = Box.Of([.. Marks.SelectMany(mark => mark.Region).SelectMany(Outlines.Points)]);
         if (foot is null && _solids is { IsEmpty: false } solids)
-            return solids.Including(solids.Center with { Z = Iso.ToPicture(solids.Min with { Z = 0 }).Y - picture.Min.Y });
+        {
+            // Upright shapes are no solids, but they add to the height.
+            var height = Iso.ToPicture(solids.Min with { Z = 0 }).Y - picture.Min.Y;
+            return solids.Including(solids.Max with { Z = MathF.Max(height, solids.Max.Z) });
+        }
 
         return Block.On(Vector3.Zero, new Vector3(foot ?? new Vector2(picture.Size.X * 0.4f), -picture.Min.Y));
     }
@@ -167,7 +174,7 @@ internal sealed class Sketch
         if (shape.Shade)
             FillRound(face, color, ink, face.Bounds().Size * new Vector2(-0.14f, -0.1f));
         else
-            Fill(face, Tone(color, shape.Face), ink);
+            Fill(face, Color.Lerp(color, Tone(color, shape.Face), shape.Face == Face.Top ? 1 : DecalShade), ink);
 
         if (shape.Face == Face.Upright)
             return;

@@ -1,3 +1,4 @@
+using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
@@ -13,6 +14,9 @@ public static class Stage
         {
             case Sprite sprite:
                 new SceneObject(key, canvas).Add<Image>().Sprite = sprite;
+                break;
+            case Room room:
+                RoomExhibit.Show(host, room);
                 break;
             case Template template:
                 if (template.Instantiate(canvas).Find<ISettingsPopup>() is { } settings)
