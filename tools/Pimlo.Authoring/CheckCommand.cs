@@ -21,7 +21,15 @@ public static class CheckCommand
         return command;
     }
 
-    public static List<string> FindMistakes(Assets assets) => [.. assets.Keys.SelectMany(key => MistakesOf(assets, key)).Distinct()];
+    public static List<string> FindMistakes(Assets assets)
+    {
+        var mistakes = assets.Keys.SelectMany(key => MistakesOf(assets, key)).Distinct().ToList();
+
+        // The rules between files can only be judged once each file is sound.
+        return mistakes.Count > 0
+            ? mistakes
+            : [.. new LevelList(assets).FindMistakes().Concat(PicturesCommand.FindStale(assets)).Select(mistake => mistake.Message)];
+    }
 
     private static List<string> MistakesOf(Assets assets, string key)
     {

@@ -16,12 +16,11 @@ internal static class StartupBench
     private const string Shown = "shown";
     private const int Rounds = 7;
 
-    public static void Run()
+    public static IEnumerable<Figure> Run()
     {
         using var data = new TempFolder();
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Bare: Time(Bare), Game: Time(data["data"]))).ToList();
-        var (bare, game) = (Median(rounds.Select(round => round.Bare)), Median(rounds.Select(round => round.Game)));
-        Console.WriteLine($"Loading screen {game:F0} ms, bare window {bare:F0} ms: {game / bare:F2} times (aim 1.5)");
+        var (bare, game) = Measure.InTurn(Rounds, () => Time(Bare), () => Time(data["data"]));
+        return [new Figure("loading-screen-first-frame-ratio", game / bare, 1.5)];
     }
 
     /// <param name="subject">"bare", or the data folder to start the game on.</param>
@@ -66,6 +65,4 @@ internal static class StartupBench
         child.WaitForExit();
         return elapsed;
     }
-
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }

@@ -7,7 +7,7 @@ namespace Pimlo.Authoring;
 /// <summary>Ways of looking at a room outside the game.</summary>
 public static class RoomExhibit
 {
-    private const float HalfRoom = 5.7f;
+    internal const float HalfRoom = 5.7f;
 
     /// <summary>The finished room or, before a group, the room as it is then, with that group's markers.</summary>
     public static SceneModel Show(Host host, Room room, int? beforeGroup = null)

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace Pimlo.Bench;
+
+/// <summary>One measurement, which must not exceed its target.</summary>
+internal sealed record Figure(string Name, double Value, double Target);
+
+internal static class Measure
+{
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+
+    public static double Milliseconds(Action act)
+    {
+        var start = Stopwatch.GetTimestamp();
+        act();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double Bytes(Action act)
+    {
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        act();
+        return GC.GetAllocatedBytesForCurrentThread() - start;
+    }
+
+    /// <summary>The medians of two things measured in turn, so that the machine's moods touch both alike.</summary>
+    public static (double First, double Second) InTurn(int rounds, Func<double> first, Func<double> second)
+    {
+        var warmed = Enumerable.Range(0, rounds * 2).Select(_ => (First: first(), Second: second())).ToList()[rounds..];
+        return (Median(warmed.Select(round => round.First)), Median(warmed.Select(round => round.Second)));
+    }
+}
