@@ -1,5 +1,4 @@
 using Package.Currency;
-using Package.Logging;
 using Package.ViewSystem;
 using Pimlo.Core;
 using Pimlo.Shared;
@@ -9,8 +8,6 @@ namespace Pimlo.Game;
 /// <inheritdoc cref="IEntityIcon"/>
 public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, IEndDrag
 {
-    private const string DistanceField = "_SDF";
-
     /// <summary>The largest enlargement of a sprite.</summary>
     [Authored] private float _maxDelta = 1;
 
@@ -50,7 +47,7 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
     public void Setup(EntityData data, float height, Vector2 padding)
     {
         Id = Owner.Name = data.Id;
-        ApplyDistanceField(data.Icon);
+        _iconImage.ApplyDistanceField(data.Icon);
         _iconImage.Sprite = data.Icon;
 
         View.Size = data.Icon.Size * MathF.Min(height / data.Icon.Size.Y, _maxDelta);
@@ -92,16 +89,4 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
     void IDrag.Drag(PointerEvent pointer) => OnDrag?.Invoke(this, pointer);
 
     void IEndDrag.EndDrag(PointerEvent pointer) => OnEnd?.Invoke(this, pointer);
-
-    private void ApplyDistanceField(Sprite sprite)
-    {
-        if (sprite.SecondaryTextures is not [(DistanceField, var texture), ..])
-        {
-            Log.Game.Error("Can't find SDF Texture on sprite: {0}", sprite.Name);
-            return;
-        }
-
-        _iconImage.Material = _iconImage.Material?.Copy();
-        _iconImage.Material?.Set(DistanceField, texture);
-    }
 }
