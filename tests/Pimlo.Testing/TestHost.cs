@@ -25,7 +25,17 @@ public class TestHost : IDisposable
         Host = Start();
     }
 
-    public Host Host { get; private set; }
+    /// <summary>The host, made current: the runner swaps the thread's context once a test class is built.</summary>
+    public Host Host
+    {
+        get
+        {
+            field.Enter();
+            return field;
+        }
+        private set;
+    }
+
     public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
     public WatchedDevice Device { get; } = new();
