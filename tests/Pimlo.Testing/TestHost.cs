@@ -25,17 +25,7 @@ public class TestHost : IDisposable
         Host = Start();
     }
 
-    /// <summary>The host, made current: the runner swaps the thread's context once a test class is built.</summary>
-    public Host Host
-    {
-        get
-        {
-            field.Enter();
-            return field;
-        }
-        private set;
-    }
-
+    public Host Host { get; private set; }
     public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
     public WatchedDevice Device { get; } = new();

@@ -83,6 +83,7 @@ public abstract partial class GameControllerBase
 
         entity.Center = icon.Root.AreaCenter;
         ShrinkInto(WorldToScreen(entity.Center));
+        icon.SizeRatio = 1;
         SetAvailable(icon, true);
         modelsOperations.Remove(entity);
         entity.Dispose();

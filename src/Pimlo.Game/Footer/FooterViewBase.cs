@@ -157,14 +157,13 @@ public abstract class FooterViewBase : UIView, IFooterView
         _hand.Position = from.Position;
         await _hand.Show(ct);
         _hand.Hold();
-        await Tween.Value(_hand, _handSettings.Time, Move)
+
+        // The camera moves during a hint, and the icon with it, so both ends are read in every frame.
+        await Tween.Value(_hand, _handSettings.Time, ratio => _hand.Root.Point = Vector2.Lerp(from.Point, to.Point, ratio))
             .Eased(_handSettings.Curve)
             .After(_handSettings.Delay)
             .Until(ct);
         _hand.Release();
         await _hand.Hide(ct);
-
-        // The camera moves during a hint, and the icon with it, so both ends are read in every frame.
-        void Move(float ratio) => _hand.Root.Point = Vector2.Lerp(from.Point, to.Point, ratio);
     }
 }

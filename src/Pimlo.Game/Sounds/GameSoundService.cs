@@ -44,8 +44,8 @@ public sealed class GameSoundService(ISoundService soundService, ISoundsLibrary 
         if (tag is SoundsTags.None or SoundsTags._Disable_ || !_categoryMap.TryGetValue(tag, out var sounds))
             return false;
 
-        var pick = useIndex ? Math.Clamp(index, 0, sounds.Length - 1) : Host.Current.Random.Next(sounds.Length);
-        soundService.PlaySound(sounds[pick].Clip, sounds[pick].Volume, SPAWN_DELAY);
+        var sound = sounds[useIndex ? Math.Clamp(index, 0, sounds.Length - 1) : Host.Current.Random.Next(sounds.Length)];
+        soundService.PlaySound(sound.Clip, sound.Volume, SPAWN_DELAY);
         return true;
     }
 }

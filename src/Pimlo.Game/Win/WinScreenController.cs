@@ -8,8 +8,6 @@ public sealed class WinScreenController(IWinScreenView view, IUIManager uiManage
 {
     public async Task<ExitTypes> Request(GamePayload payload, CancellationToken ct)
     {
-        // The level is over, so its home button would no longer answer.
-        uiManager.GetHandler(UIArgs.AtRoot(ViewRootType.SafeArea)).Hide(ShowTypes.Local, ct).Forget();
         view.OnShare += () => Share(payload, ct).Forget();
         await view.Show(payload, ct);
         return await view.AwaitInput(ct);

@@ -8,6 +8,7 @@ public sealed class TransitionTests
     public void The_cover_takes_the_clicks_while_it_is_up_and_swooshes_only_when_it_moves()
     {
         using var game = TestGame.Start();
+        game.Player.Next();
         var button = game.OpenScreen().Create<IHomeButton>()!.Root;
         var transition = game.Resolve<ISceneTransition>();
         game.Sounds.Clear();
