@@ -10,4 +10,6 @@ public interface IOrvane
     IAnalytics Analytics { get; }
     ITexts Texts { get; }
     IHelpPages HelpPages { get; }
+    IAdverts Adverts { get; }
+    IRating Rating { get; }
 }

@@ -21,6 +21,9 @@ internal sealed class LocalRemoteConfig(Host host) : IRemoteConfig
 
     public double GetNumber(string name) => Read<double>(name);
 
+    /// <summary>Whether a switch of the stand-in itself is set to false.</summary>
+    public bool IsOff(string name) => Read<bool?>(name) == false;
+
     private static string? TextOf(Entries entries, string name) => entries.TryGetValue(name, out var value)
         ? value.ValueKind == JsonValueKind.String ? value.GetString() : JsonSerializer.Serialize(value)
         : null;

@@ -1,5 +1,3 @@
-using Package.Currency;
-
 namespace Pimlo.Shared;
 
 /// <summary>One offer of the shop.</summary>
@@ -10,5 +8,5 @@ public sealed record ShopData
     public List<RewardData> Rewards { get; init; } = [];
 }
 
-/// <summary>An amount of a currency that the player is given.</summary>
-public sealed record RewardData(CurrencyType CurrencyType, int Value);
+/// <summary>An offer that was granted.</summary>
+public sealed record PurchaseData(ShopData Data);

@@ -1,7 +1,0 @@
-namespace Pimlo.Shared;
-
-/// <summary>Opens the shop.</summary>
-public interface IShopProvider
-{
-    bool IsShown { get; }
-}
