@@ -16,7 +16,10 @@ public sealed partial class TestGame
             Canvas: { sortingOrder: 50 }
             set:
               Static: { UIScreen: { gameHandlers: { {{(gameView is null ? "" : $"{gameView}: Own")}} } } }
-              Game: { children: [{ name: Own, use: views/pop-handler, rect: { anchor: fill } }] }
+              SafeArea: { BannerAdjust: { ratio: -1 } }
+              Game:
+                BannerAdjust: { ratio: -1 }
+                children: [{ name: Own, use: views/pop-handler, rect: { anchor: fill } }]
             """);
         var container = new DiContainer(Container);
         container.InstallUI(canvas.Get<UIScreenHandler>());
@@ -26,6 +29,7 @@ public sealed partial class TestGame
         var manager = container.Resolve<IUIManager>();
         manager.SetCurrant();
         manager.State = true;
+        Step();
         return manager;
     }
 }
