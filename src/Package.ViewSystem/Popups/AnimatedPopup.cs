@@ -21,7 +21,7 @@ public abstract class AnimatedPopup : UIView
         return WaitUntilShown(ct);
     }
 
-    private protected Task<bool> PlayHide(CancellationToken ct)
+    protected Task<bool> PlayHide(CancellationToken ct)
     {
         Animator.Trigger(HideTrigger);
         return Wait.TrySeconds(_hideTime, ct);

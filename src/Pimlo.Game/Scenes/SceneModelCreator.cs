@@ -1,4 +1,5 @@
 using Pimlo.Core;
+using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
@@ -66,6 +67,10 @@ public sealed class SceneModelCreator(SceneModel scene, bool useFreeBehavior = f
         scene.TargetObjects.Sort((a, b) => RowOf(a) - RowOf(b));
         scene.OrderEntities.Sort((a, b) => RowOf(a.Entity) - RowOf(b.Entity));
     }
+
+    /// <summary>Makes a decor scene's rewards one sticker for each object, all in one group.</summary>
+    public void ApplyConfig(MetaSceneConfig config) =>
+        config.Initialize(scene.Id, scene.TargetObjects.Select(entity => new EntityRewardProxy { Id = entity.Id }));
 
     private int RowOf(EntityModel entity) => scene.SceneEntities.FindIndex(row => row.Same(entity));
 
