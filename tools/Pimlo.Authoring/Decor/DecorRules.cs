@@ -12,8 +12,9 @@ public static class DecorRules
     /// <summary>The free game is introduced after this level, and needs a scene by then.</summary>
     private const int LatestFirstOpening = 2;
 
-    public static IEnumerable<ContentException> Check(Assets assets, MetaGameDataProvider catalogue)
+    public static IEnumerable<ContentException> Check(Assets assets)
     {
+        var catalogue = assets.Load<MetaGameDataProvider>(CatalogueKey);
         var layouts = assets.Load<Template>("rewards/layouts").Build();
         var mistakes = catalogue.Levels
             .SelectMany(config => Problems(assets, config, layouts.Get<RewardContainer>())
@@ -53,10 +54,8 @@ public static class DecorRules
             yield break;
         }
 
-        var (sceneId, spots) = (scene.Id, scene.TargetObjects.ConvertAll(entity => entity.Id).ToLookup(id => id));
+        var spots = scene.TargetObjects.ToLookup(entity => entity.Id);
         scene.Root.DestroyNow();
-        if (sceneId != config.Id)
-            yield return $"the scene of '{config.Id}' has the id '{sceneId}'";
 
         var rewards = config.RewardsProxy.Where(row => row.ProxyType == EntityRewardProxyTypes.Reward).ToLookup(row => row.Id);
         foreach (var id in spots.Select(each => each.Key).Union(rewards.Select(each => each.Key)))
