@@ -26,10 +26,11 @@ public static class CheckCommand
         var mistakes = assets.Keys.SelectMany(key => MistakesOf(assets, key)).Distinct().ToList();
 
         // The rules between files can only be judged once each file is sound.
-        return mistakes.Count > 0
-            ? mistakes
-            : [.. new LevelList(assets).FindMistakes().Concat(PicturesCommand.FindStale(assets)).Select(mistake => mistake.Message)];
+        return mistakes.Count > 0 ? mistakes : [.. MistakesBetweenFiles(assets).Select(mistake => mistake.Message)];
     }
+
+    private static IEnumerable<ContentException> MistakesBetweenFiles(Assets assets) =>
+        new LevelList(assets).FindMistakes().Concat(PicturesCommand.FindStale(assets)).Concat(DecorRules.Check(assets));
 
     private static List<string> MistakesOf(Assets assets, string key)
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Pimlo.Game;
+using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
 
@@ -15,7 +16,11 @@ public static class PackCommand
         command.SetAction(line =>
         {
             using var bench = new Workbench();
+
+            // Decor scenes are built at start-up, so they always ship with the game.
+            var decor = bench.Host.Assets.Load<MetaGameDataProvider>(DecorRules.CatalogueKey);
             var levels = bench.Host.Assets.Load<GlobalLevelContainer>(CatalogueKey).Levels
+                .Where(level => decor.Get(level.Key) is null)
                 .SelectMany(level => new[] { level.Scene.Reference.Key, level.Entities.Reference.Key });
             var packs = PackWriter.Write(bench.Options.ContentFolder, line.GetRequiredValue(folder), levels).Packs;
             Console.WriteLine($"{packs.Length} packs, {packs.Sum(pack => pack.Size):N0} bytes");

@@ -9,6 +9,7 @@ var tool = new RootCommand("Checks, draws and prepares Pimlo's content.")
     SoundCommand.Create(),
     PackCommand.Create(),
     SyncCommand.Create(),
+    RewardsCommand.Create(),
     PicturesCommand.Create(),
 };
 

@@ -7,7 +7,7 @@ public sealed class EntityExtraRewardController(
     IRewardedProvider rewardedProvider,
     IUIManager uiManager,
     ITicketService ticketService,
-    IEntityRewardService rewardService) : AdsTicketPopupController(rewardedProvider, ticketService), IDisposable
+    IEntityRewardService rewardService) : AdsTicketPopupController(ticketService, rewardedProvider), IDisposable
 {
     private const EntityRewardTypes Grade = EntityRewardTypes.ExtraPremium;
     private const string Place = GameConst.AdsPlacement.META_EXTRA_PREMIUM_STICKERS;

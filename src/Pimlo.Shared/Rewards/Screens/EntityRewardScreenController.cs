@@ -8,7 +8,7 @@ public sealed class EntityRewardScreenController<T>(
     IRewardedProvider rewardedProvider,
     IUIManager uiManager,
     ITicketService ticketService,
-    IEntityRewardService rewardService) : AdsTicketPopupController(rewardedProvider, ticketService)
+    IEntityRewardService rewardService) : AdsTicketPopupController(ticketService, rewardedProvider)
     where T : class, IEntityRewardScreen
 {
     private IEntityRewardScreen? _view;
