@@ -6,13 +6,16 @@ public static class TestRooms
     /// <summary>The index of a room with one default and one premium sticker, which is linked to the next.</summary>
     public const int Premium = 1;
 
+    private const string Decor =
+        "{ key: Bedroom, name: level/bedroom, scene: levels/bedroom#scene, entities: levels/bedroom#entities }";
+
     private static readonly string[] Keys = ["First", "Second", "Annex", "Third", "Fourth"];
 
     /// <summary>Pass it as the content of <see cref="TestGame.Start"/>.</summary>
     public static (string Path, string Text)[] Content =>
     [
         .. Keys.Select(key => ($"test-rooms/{key}.yaml", Room(key))),
-        ("sequence/catalogue.yaml", $"type: GlobalLevelContainer\nlevels: [{string.Join(", ", Keys.Select(Entry))}]"),
+        ("sequence/catalogue.yaml", $"type: GlobalLevelContainer\nlevels: [{string.Join(", ", Keys.Select(Entry))}, {Decor}]"),
         ("sequence/default.yaml", $"type: LocalLevelContainer\nsequence: [{string.Join(", ", Keys)}]"),
     ];
 
