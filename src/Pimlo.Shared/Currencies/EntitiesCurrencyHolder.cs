@@ -3,7 +3,7 @@ using Package.Logging;
 
 namespace Pimlo.Shared;
 
-/// <summary>Keeps collected stickers. They are counted one by one, so a change names its sticker in its payload.</summary>
+/// <summary>Keeps collected stickers. Each has its own count, so a change names one in its payload.</summary>
 public sealed class EntitiesCurrencyHolder(IEntitiesStorage storage) : ICurrencyHolder
 {
     public CurrencyType Type => CurrencyType.Models;

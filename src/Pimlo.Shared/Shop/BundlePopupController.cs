@@ -28,7 +28,8 @@ public abstract class BundlePopupController<T>(IUIManager uiManager, IPurchaseSe
 
     private async Task GrantPicks(T popup, CancellationToken ct)
     {
-        while (!ct.IsCancellationRequested && await popup.AwaitInput(ct) is { IsExit: false, Id: { } id, Root: { } root })
+        while (!ct.IsCancellationRequested
+            && await popup.AwaitInput(ct) is { IsExit: false, Id: { } id, Root: { } root })
         {
             await purchaseService.TryPurchaseAnimated(id, root, ct);
             if (ExitOnPurchase)

@@ -1,5 +1,6 @@
 using Orvane;
 using Package.Currency;
+using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -13,6 +14,7 @@ public sealed class AdvertTests
     public void Leaving_a_level_shows_an_interstitial_during_which_the_game_stands_still()
     {
         using var game = TestGame.Start(NoWaits);
+        game.Player.Next();
         game.Player.Click<IHomeButton>();
         game.WaitFor<AdvertScreen>();
         var before = game.Host.Time.Elapsed;
@@ -23,6 +25,21 @@ public sealed class AdvertTests
         game.SkipAdvert();
         Assert.Contains($"[Info] [Ads] Show Interstitial: {Place} | True", game.Log);
         Assert.Equal(1, game.Host.Time.Scale);
+    }
+
+    [Fact]
+    public void Going_on_from_a_won_level_shows_an_interstitial_before_the_next()
+    {
+        using var game = TestGame.Start(NoWaits);
+        game.Player.FinishLevel();
+        var win = game.WaitFor<IWinScreenView>().Root;
+        game.Run(3);
+
+        game.Pointer.Click(win.Tree().Single(each => each.Name == "Continue"));
+        game.SkipAdvert();
+
+        Assert.Contains("[Info] [Ads] Show Interstitial: ad_interstitial_continue | True", game.Log);
+        game.RunUntil(() => game.Resolve<ISessionContext>().Payload.LocalIndex == 1);
     }
 
     [Fact]
