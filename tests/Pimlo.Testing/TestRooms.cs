@@ -15,7 +15,8 @@ public static class TestRooms
     public static (string Path, string Text)[] Content =>
     [
         .. Keys.Select(key => ($"test-rooms/{key}.yaml", Room(key))),
-        ("sequence/catalogue.yaml", $"type: GlobalLevelContainer\nlevels: [{string.Join(", ", Keys.Select(Entry))}, {Decor}]"),
+        ("sequence/catalogue.yaml",
+            $"type: GlobalLevelContainer\nlevels: [{string.Join(", ", Keys.Select(Entry))}, {Decor}]"),
         ("sequence/default.yaml", $"type: LocalLevelContainer\nsequence: [{string.Join(", ", Keys)}]"),
     ];
 

@@ -115,9 +115,10 @@ public sealed class EntityRewardService(
         (catalogue.Get(levelId)?.GetGroups(type) ?? []).Select((group, index) =>
             new RewardResult { HasReward = true, Group = group, Type = type, LevelId = levelId, RewardIndex = index });
 
-    private IEnumerable<RewardResult> Offers(string levelId, EntityRewardTypes type) => Groups(levelId, EntityRewardTypes.Premium)
-        .Where(missed => type == EntityRewardTypes.ExtraPremium && Decision(missed).Skipped)
-        .Concat(Groups(levelId, type));
+    private IEnumerable<RewardResult> Offers(string levelId, EntityRewardTypes type) =>
+        Groups(levelId, EntityRewardTypes.Premium)
+            .Where(missed => type == EntityRewardTypes.ExtraPremium && Decision(missed).Skipped)
+            .Concat(Groups(levelId, type));
 
     private bool IsLeft(RewardResult offer) => !Decision(offer).Taken;
 

@@ -1,6 +1,6 @@
 namespace Pimlo.Shared;
 
-/// <summary>Offers groups of stickers, and keeps those that are pending (won but not yet shown) and collected.</summary>
+/// <summary>Offers groups of stickers, and keeps the pending (won but not yet shown) and the collected.</summary>
 public interface IEntityRewardService
 {
     /// <summary>Raised with a scene's id when its badge is lit or put out.</summary>
@@ -35,7 +35,7 @@ public interface IEntityRewardService
     /// <summary>The next group of the open scene that opened first and has any left.</summary>
     RewardResult GetReward(EntityRewardTypes type);
 
-    /// <summary>The next group of one scene, if it is open. Skipped premium groups come before the extra ones.</summary>
+    /// <summary>The next group of one open scene. Skipped premium groups come before the extra ones.</summary>
     RewardResult GetReward(string levelId, EntityRewardTypes type);
 
     /// <inheritdoc cref="GetReward(string, EntityRewardTypes)"/>

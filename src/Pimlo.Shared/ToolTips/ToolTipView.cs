@@ -51,7 +51,8 @@ public sealed class ToolTipView : UIView, IToolTipView
     }
 
     private Task<bool> Resize(float scale, AnimSettings settings, CancellationToken ct) =>
-        Tween.Scale(_view, new Vector2(scale), settings.Time).Eased(settings.Curve).After(settings.Delay).Until(ct).Task;
+        Tween.Scale(_view, new Vector2(scale), settings.Time)
+            .Eased(settings.Curve).After(settings.Delay).Until(ct).Task;
 
     /// <summary>The colours of one design.</summary>
     public sealed record Pair(ToolTipDesign Design, Color Outline, Color Inner);

@@ -23,14 +23,15 @@ public sealed class RewardScreenTests : IDisposable
     public void A_present_is_won_before_it_opens_and_its_stickers_are_collected_with_one_press()
     {
         Start();
-        var controller = UI.CreateController<EntityRewardScreenController<IEntityRewardScreen>>();
+        var controller = Controller<IEntityRewardScreen>();
 
         var request = controller.Request(Default, Default, default);
         var screen = Screen;
         Assert.Equal(4, Pending);
         Press("Collect");
 
-        Assert.Equal(_game.Finish(request)!.Group.Rewards.Select(each => each.Id), screen.Rewards.Select(view => view.Data.Id));
+        var won = _game.Finish(request)!.Group.Rewards;
+        Assert.Equal(won.Select(each => each.Id), screen.Rewards.Select(view => view.Data.Id));
         Assert.All(screen.Rewards, view => Assert.True(view.Data.Icon is not null && view.Root.IsLive));
         Assert.Contains("rewards/sounds/burst", _game.Sounds);
         _game.Finish(controller.Close(default));
@@ -51,6 +52,10 @@ public sealed class RewardScreenTests : IDisposable
         _game.Pointer.Click(Button("Pay"));
         if (tickets == 0)
             _game.WatchAdvert();
+
+        // Only a ticket is seen to be spent before the pack opens.
+        _game.Run(0.3f);
+        Assert.Equal(tickets == 0 ? "OpenPack" : "Waiting", Screen.Root.Get<Animator>().State);
         Press("Collect");
 
         Assert.NotNull(_game.Finish(request));
@@ -106,9 +111,10 @@ public sealed class RewardScreenTests : IDisposable
         Assert.Equal(ExitTypes.Continue, _game.Finish(request));
         _game.Finish(offer.Close(default));
 
-        var (sticker, counter) = (offer.Rewards[0], UI.GetOrCreate<IResourceContainer>()!.GetCountable(CurrencyType.Models));
+        var (sticker, single) = (offer.Rewards[0], new ResourceArgs { ExtraKey = "Single" });
+        var counter = UI.GetOrCreate<IResourceContainer>()!.GetCountable(CurrencyType.Models);
         _game.Finish(_game.Resolve<IAccrueService>().AccrueFromInstance(
-            sticker, counter, CurrencyType.Models, 1, "test", default, sticker.Data, new ResourceArgs { ExtraKey = "Single" }));
+            sticker, counter, CurrencyType.Models, 1, "test", default, sticker.Data, single));
         Assert.Equal((1, 1), (counter.Count, Service.GetEntities(Bedroom).Value[sticker.Data.Id]));
     }
 
@@ -116,7 +122,7 @@ public sealed class RewardScreenTests : IDisposable
     public void A_sticker_without_an_icon_is_still_given()
     {
         Start(rows: "lost");
-        var request = UI.CreateController<EntityRewardScreenController<IEntityRewardScreen>>().Request(Default, Default, default);
+        var request = Controller<IEntityRewardScreen>().Request(Default, Default, default);
 
         Press("Collect");
 
@@ -128,7 +134,7 @@ public sealed class RewardScreenTests : IDisposable
     public void A_group_without_a_layout_is_reported_and_kept_and_its_screen_still_closes()
     {
         Start(rows: "a, b, c, d, e, f, g");
-        var controller = UI.CreateController<EntityRewardScreenController<IEntityRewardScreen>>();
+        var controller = Controller<IEntityRewardScreen>();
 
         Assert.Null(_game.Finish(controller.Request(Default, Default, default)));
         _game.Finish(controller.Close(default));
@@ -140,16 +146,18 @@ public sealed class RewardScreenTests : IDisposable
 
     private void Start(int tickets = 0, string? rows = null)
     {
-        _game = TestGame.Start(content: rows is null
-            ? TestRooms.Content
-            : [.. TestRooms.Content, ("decor/bedroom.yaml", $"{{ type: MetaSceneConfig, id: Bedroom, rewardsProxy: [{rows}] }}")]);
+        var madeUp = ("decor/bedroom.yaml", $"{{ type: MetaSceneConfig, id: Bedroom, rewardsProxy: [{rows}] }}");
+        _game = TestGame.Start(content: rows is null ? TestRooms.Content : [.. TestRooms.Content, madeUp]);
         _ = _game.Level;
         _game.Resolve<ILevelStateService>().MarkCompleted(0);
         Tickets.Add(tickets, "test");
     }
 
-    private Task<RewardResult?> OfferPack() => UI.CreateController<EntityRewardScreenController<IEntityPremiumRewardScreen>>()
-        .Request(ExtraPremium, Premium, Bedroom, default);
+    private EntityRewardScreenController<T> Controller<T>() where T : class, IEntityRewardScreen =>
+        UI.CreateController<EntityRewardScreenController<T>>();
+
+    private Task<RewardResult?> OfferPack() =>
+        Controller<IEntityPremiumRewardScreen>().Request(ExtraPremium, Premium, Bedroom, default);
 
     private SceneObject Button(string name) => Screen.Root.FindChild(name)!;
 

@@ -14,7 +14,7 @@ public sealed class RewardCatalogueTests : IDisposable
     [InlineData("a, stage, b, group, c, stage, d", MetaGameRewardTypes.PremiumToExtra, "a||b c d")]
     [InlineData("a, stage, b, group, c, stage, d", MetaGameRewardTypes.PremiumToDefault, "a b c||d")]
     [InlineData("a, stage, b", (MetaGameRewardTypes)7, "a|b|")]
-    public void Rows_become_groups_of_three_grades_under_the_remote_rule(string rows, MetaGameRewardTypes rule, string groups)
+    public void Rows_become_groups_under_the_remote_rule(string rows, MetaGameRewardTypes rule, string groups)
     {
         var remote = new OrvConfigMock { Meta = new() { RewardTypes = rule } };
 
@@ -43,7 +43,7 @@ public sealed class RewardCatalogueTests : IDisposable
         scene.Initialize("Loft", [new EntityRewardProxy { Id = "z" }]);
 
         Assert.Equal(["a bc||", "a b||", "z||"], seen);
-        Assert.Equal(new EntityReward { Id = "z", Amount = 1, LevelId = "Loft" }, scene.Rewards[0].Groups[0].Rewards[0]);
+        Assert.Equal(new EntityReward { Id = "z", LevelId = "Loft" }, scene.Rewards[0].Groups[0].Rewards[0]);
     }
 
     private static string Groups(MetaSceneConfig scene, IOrvConfig remote) => string.Join('|',

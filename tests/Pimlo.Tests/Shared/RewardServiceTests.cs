@@ -79,7 +79,8 @@ public sealed class RewardServiceTests : IDisposable
     public void Pending_stickers_outlive_a_cancelled_load_and_a_failed_one()
     {
         Accept(_service.GetReward(Default));
-        Assert.ThrowsAny<OperationCanceledException>(() => _host.Finish(_service.GetTempEntitiesView(new(true), clear: true)));
+        Assert.ThrowsAny<OperationCanceledException>(
+            () => _host.Finish(_service.GetTempEntitiesView(new(true), clear: true)));
 
         _storage.AddTempEntity(Late, "z", 1);
         Assert.Throws<DeliveryException>(() => _host.Finish(_service.GetTempEntitiesView(default, clear: true)));

@@ -44,8 +44,11 @@ public static class DecorRules
     {
         foreach (var (grade, groups) in config.AuthoredRewards)
         {
-            foreach (var (index, group) in groups.Index().Where(each => layouts.GetPoints(each.Item.Rewards.Count) is null))
-                yield return $"no layout holds the {group.Rewards.Count} stickers of {grade} group {index}";
+            foreach (var (index, size) in groups.Select(group => group.Rewards.Count).Index())
+            {
+                if (layouts.GetPoints(size) is null)
+                    yield return $"no layout holds the {size} stickers of {grade} group {index}";
+            }
         }
 
         if (BuildScene(assets, config) is not { } scene)
@@ -57,7 +60,9 @@ public static class DecorRules
         var spots = scene.TargetObjects.ToLookup(entity => entity.Id);
         scene.Root.DestroyNow();
 
-        var rewards = config.RewardsProxy.Where(row => row.ProxyType == EntityRewardProxyTypes.Reward).ToLookup(row => row.Id);
+        var rewards = config.RewardsProxy
+            .Where(row => row.ProxyType == EntityRewardProxyTypes.Reward)
+            .ToLookup(row => row.Id);
         foreach (var id in spots.Select(each => each.Key).Union(rewards.Select(each => each.Key)))
         {
             if (spots[id].Count() != rewards[id].Count())

@@ -12,11 +12,14 @@ public static class RewardsCommand
     public static Command Create()
     {
         var key = new Argument<string>("key");
-        var apply = new Option<bool>("--apply") { Description = "Start again, with one row for each object of the room." };
+        var apply = new Option<bool>("--apply") { Description = "Start again, with a row for each object." };
         var remove = new Option<int?>("--remove") { Description = "Remove this row." };
         var group = new Option<int?>("--group") { Description = "Start a new group at this row." };
         var stage = new Option<int?>("--stage") { Description = "Start the next grade at this row." };
-        var command = new Command("rewards", "Edit and list a decor scene's stickers.") { key, apply, remove, group, stage };
+        var command = new Command("rewards", "Edit and list a decor scene's stickers.")
+        {
+            key, apply, remove, group, stage,
+        };
         command.SetAction(line =>
         {
             using var bench = new Workbench();
@@ -56,7 +59,8 @@ public static class RewardsCommand
         var before = lines.TakeWhile(line => !line.StartsWith(RowsField)).ToList();
         var after = lines.Skip(before.Count + 1).SkipWhile(line => line is "" or [' ' or '-' or '#', ..]);
         var rows = config.RewardsProxy.Select(row => $"  - {row}");
-        File.WriteAllLines(path, [.. before, config.RewardsProxy is [] ? $"{RowsField} []" : RowsField, .. rows, .. after]);
+        var heading = config.RewardsProxy is [] ? $"{RowsField} []" : RowsField;
+        File.WriteAllLines(path, [.. before, heading, .. rows, .. after]);
     }
 
     private static int Within(MetaSceneConfig config, int row) => row >= 0 && row < config.RewardsProxy.Count

@@ -2,7 +2,7 @@ using Package.ViewSystem;
 
 namespace Pimlo.Shared;
 
-/// <summary>Offers one more pack of a decor scene's stickers. Its caller flies them out, and then disposes it.</summary>
+/// <summary>Offers one more pack of a decor scene's stickers. Its caller flies them out and disposes it.</summary>
 public sealed class EntityExtraRewardController(
     IRewardedProvider rewardedProvider,
     IUIManager uiManager,

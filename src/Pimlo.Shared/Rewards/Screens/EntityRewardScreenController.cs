@@ -11,6 +11,8 @@ public sealed class EntityRewardScreenController<T>(
     IEntityRewardService rewardService) : AdsTicketPopupController(ticketService, rewardedProvider)
     where T : class, IEntityRewardScreen
 {
+    private const string Place = GameConst.AdsPlacement.META_PREMIUM_STICKERS;
+
     private IEntityRewardScreen? _view;
 
     /// <summary>Answers the group that was shown; null when there is none, or when anything failed.</summary>
@@ -59,8 +61,7 @@ public sealed class EntityRewardScreenController<T>(
     private async Task HandlePremium(IEntityRewardScreen view, RewardResult rewards, CancellationToken ct)
     {
         await view.Show(ct);
-        var answer = await AwaitInput(
-            view, ExitTypes.Continue, ExitTypes.Exit, GameConst.AdsPlacement.META_PREMIUM_STICKERS, ct, rewards.LevelId);
+        var answer = await AwaitInput(view, ExitTypes.Continue, ExitTypes.Exit, Place, ct, rewards.LevelId);
         if (answer != ExitTypes.Continue)
         {
             rewardService.SkipReward(rewards);

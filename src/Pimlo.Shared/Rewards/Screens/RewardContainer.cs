@@ -24,8 +24,9 @@ public sealed class RewardContainer : Component
 
     public Task AnimateShowFromBottom(int count, CancellationToken ct) => Show(count, _bottom.LocalPoint, ct);
 
-    public Task AnimateHide(int count, CancellationToken ct) => Wait.All((GetPoints(count) ?? []).Select((point, index) =>
-        Move(point, index, new Pose(Vector2.Zero, Vector2.Zero, _hideSettings.Value), _hideSettings, ct)));
+    public Task AnimateHide(int count, CancellationToken ct) =>
+        Wait.All((GetPoints(count) ?? []).Select((point, index) =>
+            Move(point, index, new Pose(Vector2.Zero, Vector2.Zero, _hideSettings.Value), _hideSettings, ct)));
 
     private static Task Move(SceneObject point, int index, Pose to, AnimSettings settings, CancellationToken ct)
     {
