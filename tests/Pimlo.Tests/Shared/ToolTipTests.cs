@@ -18,7 +18,9 @@ public sealed class ToolTipTests
 
         game.Pointer.Click(box.Root);
         game.Run(3);
-        Assert.Equal("x3", Assert.Single(Bubbles().Single().Root.FindAll<Label>(), label => label.Owner.IsLive).Text);
+        var bubble = Bubbles().Single().Root;
+        Assert.Equal("x3", Assert.Single(bubble.FindAll<Label>(), label => label.Owner.IsLive).Text);
+        Assert.Equal(box.Root.WorldScale.X, bubble.WorldScale.X, 1e-5f);
 
         game.Pointer.Click(box.Root);
         game.Run(4);
