@@ -12,7 +12,15 @@ public sealed partial class TestGame : TestHost
         : base(content) { }
 
     /// <summary>The main scene's container.</summary>
-    public DiContainer Container => Host.Scenes.Current!.Get<SceneContext>().Container;
+    public DiContainer Container
+    {
+        get
+        {
+            // The test runner sets a context of its own after a test's constructor, and tasks must not resume there.
+            Host.Enter();
+            return Host.Scenes.Current!.Get<SceneContext>().Container;
+        }
+    }
 
     /// <summary>The top-level state that the game is in.</summary>
     public IStateBase? State => Resolve<IStateMachine>().CurrentState;

@@ -6,20 +6,10 @@ namespace Pimlo.Tests;
 public sealed class LevelTests
 {
     [Fact]
-    public void A_new_player_plays_the_Bakery_to_the_win_screen()
+    public void A_new_player_wins_the_Bakery_and_goes_on_into_the_second_room()
     {
         using var game = TestGame.Start();
         Assert.Equal("Bakery", game.Level.Scene.Id);
-
-        game.Player.FinishLevel();
-
-        game.WaitFor<IWinScreenView>();
-    }
-
-    [Fact]
-    public void A_won_level_leads_into_the_next_room()
-    {
-        using var game = TestGame.Start(content: TestRooms.Content);
 
         game.Player.FinishLevel();
         game.Player.Click<IWinScreenView>("Continue");
