@@ -6,7 +6,8 @@ namespace Pimlo.Game;
 /// <inheritdoc cref="ICaptureCamera"/>
 public sealed class CaptureCamera : Component, ICaptureCamera
 {
-    private static readonly Vector2 Lift = new(0, 3);
+    /// <summary>From the scenes' roots to the middle of the picture.</summary>
+    [Authored] private Vector2 _offset = new(0, 3);
 
     [Authored] private int _width;
     [Authored] private int _height;
@@ -29,7 +30,7 @@ public sealed class CaptureCamera : Component, ICaptureCamera
     public Texture Capture()
     {
         var screen = Host.Display.Size;
-        Position = _scene.ScenesCenter.XY + Lift;
+        Position = _scene.ScenesCenter.XY + _offset;
         Size = _scene.Animations.CompleteZoom * MathF.Min(screen.X / screen.Y, 1);
 
         var side = Math.Max(_width, _height);

@@ -12,7 +12,12 @@ public sealed partial class GameMode
 
     private bool _isPremiumOnOffer;
 
-    private IUIHandler GameLayer => uiManager.GetHandler(UIArgs.AtRoot(ViewRootType.GameRoot));
+    /// <summary>The layers that an offer or the win screen replaces. The second holds the home button.</summary>
+    private IUIHandler[] PlayLayers =>
+    [
+        uiManager.GetHandler(UIArgs.AtRoot(ViewRootType.GameRoot)),
+        uiManager.GetHandler(UIArgs.AtRoot(ViewRootType.SafeArea)),
+    ];
 
     /// <summary>Runs a flow that must not take the level down with it, and answers how it failed.</summary>
     private static async Task<Exception?> Survive(Func<Task> flow)
@@ -35,7 +40,7 @@ public sealed partial class GameMode
         _isPremiumOnOffer = true;
         var failure = await Survive(async () =>
         {
-            await GameLayer.Hide(ShowTypes.Global, ct);
+            await HidePlayLayers(ct);
             ZoomOutForOffer(ct).Forget();
             answer = await uiManager.CreateController<PremiumPlayController>().Request(Payload, ct);
             await Hooks.OnDefaultCompleted(answer, ct);
@@ -64,7 +69,7 @@ public sealed partial class GameMode
         {
             scene.PlayPremium();
             saveService.Save(scene);
-            await GameLayer.Show(ShowTypes.Global, ct);
+            await Wait.All(PlayLayers.Select(layer => layer.Show(ShowTypes.Global, ct)));
         }
     }
 
@@ -79,7 +84,7 @@ public sealed partial class GameMode
     {
         ZoomOutForWin(ct).Forget();
         root.PlayShine();
-        await GameLayer.Hide(ShowTypes.Global, ct);
+        await HidePlayLayers(ct);
 
         var winScreen = uiManager.CreateWithController<WinScreenController, IWinScreenView>();
         session.Exit = await winScreen.Request(Payload, ct);
@@ -101,6 +106,9 @@ public sealed partial class GameMode
         await Cover(ct);
         ct.ThrowIfCancellationRequested();
     }
+
+    private Task HidePlayLayers(CancellationToken ct) =>
+        Wait.All(PlayLayers.Select(layer => layer.Hide(ShowTypes.Global, ct)));
 
     private Task Cover(CancellationToken ct) => Wait.All(uiManager.HideAll(ct), sceneTransition.Show(ct));
 }
