@@ -53,7 +53,8 @@ public sealed class PlayedLevel
     public List<TargetModel> Targets => [.. Model.Stages.SelectMany(stage => stage.Targets)];
 
     /// <summary>The stickers whose markers are on show.</summary>
-    public List<Sticker> Open => [.. Targets.Where(target => target is { Active: true, Done: false }).Select(Sticker.Of)];
+    public List<Sticker> Open =>
+        [.. Targets.Where(target => target is { Active: true, Done: false }).Select(Sticker.Of)];
 
     private IEnumerable<GameSessionInstaller> Sessions => _game.Host.World.FindLive<GameSessionInstaller>();
 

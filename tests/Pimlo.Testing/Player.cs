@@ -39,7 +39,7 @@ public sealed class Player(TestGame game)
         return Level.IsPlaced(sticker) ? sticker : throw new InvalidOperationException($"{sticker} has missed.");
     }
 
-    /// <summary>Plays until the room is whole or only its premium stage is left. What follows is not waited for.</summary>
+    /// <summary>Plays until the room is whole or only its premium stage is left. It waits for no ending.</summary>
     public void FinishLevel()
     {
         do
@@ -145,7 +145,8 @@ public sealed class Player(TestGame game)
         var view = game.WaitFor<TView>();
         var button = view.Root.FindChild(path) ?? throw new ArgumentException($"'{view.Root}' has no '{path}'.");
         var seenAt = Vector2.NaN;
-        game.RunUntil(() => IsStill() && CanvasGroup.Allows(button) && Pointer.CanReach(button), what: $"{button} answers");
+        game.RunUntil(
+            () => IsStill() && CanvasGroup.Allows(button) && Pointer.CanReach(button), what: $"{button} answers");
         Pointer.Click(button);
 
         bool IsStill() => Vector2.Distance(seenAt, seenAt = Pointer.Locate(button)) < 0.5f;

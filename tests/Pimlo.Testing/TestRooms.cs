@@ -1,6 +1,6 @@
 namespace Pimlo.Testing;
 
-/// <summary>Content that replaces the level list with rooms of a sticker or two, for journeys that only pass through.</summary>
+/// <summary>A level list of rooms of a sticker or two, for journeys that only pass through.</summary>
 public static class TestRooms
 {
     /// <summary>The index of a room with one default and one premium sticker, which is linked to the next.</summary>

@@ -4,11 +4,11 @@ using SkiaSharp;
 
 namespace Pimlo.Bench;
 
-/// <summary>Times the frames of a drag in the largest room, nearly full, against a bare loop in the same window.</summary>
+/// <summary>Times a drag in the largest room, nearly full, against a bare loop in the same window.</summary>
 internal sealed class DragBench(GlWindow window, TestGame game)
 {
     private const int Frames = 300;
-    private const int LeftToPlace = 6;
+    private const int LeftToPlace = 9;
     private const double FrameBudget = 1000.0 / 70;
 
     private Input Input => game.Host.Input;
@@ -28,7 +28,8 @@ internal sealed class DragBench(GlWindow window, TestGame game)
         game.Player.Hold(sticker);
 
         using var picture = Record();
-        var (frame, bare) = Measure.InTurn(Frames, () => Circle() + Draw(), () => Show(canvas => canvas.DrawPicture(picture)));
+        var (frame, bare) = Measure.InTurn(
+            Frames, () => Circle() + Draw(), () => Show(canvas => canvas.DrawPicture(picture)));
         var update = Measure.Median(Enumerable.Range(0, Frames).Select(_ => Circle()));
         var lag = FramesBehindPointer(level);
 

@@ -43,7 +43,7 @@ public interface ICameraController
     float MaxZoom { get; set; }
     float StartZoom { get; set; }
 
-    /// <summary>Activates the camera, fully zoomed out on the current camera centre, with bounds round the scenes.</summary>
+    /// <summary>Activates the camera, fully zoomed out on the current slot, with bounds round the scenes.</summary>
     void Initialize(params IEnumerable<ISceneModel> scenes);
 
     void UpdateBounds(params IEnumerable<ISceneModel> scenes);
@@ -69,7 +69,8 @@ public interface ICameraController
     Task DoTransition(Vector3 destination, float size, AnimSettings settings, CancellationToken ct);
 
     /// <summary>Drives the real camera from one pose to another.</summary>
-    Task DoMove(Vector3 start, Vector3 end, float startSize, float endSize, AnimSettings settings, CancellationToken ct);
+    Task DoMove(
+        Vector3 start, Vector3 end, float startSize, float endSize, AnimSettings settings, CancellationToken ct);
 
     /// <summary>Returns to the opening pose.</summary>
     Task BaseDoneAnimation(AnimSettings settings, CancellationToken ct);

@@ -103,7 +103,9 @@ public sealed partial class GameController(
 
     protected override (bool IsOn, TargetModel? Target) IsOnTarget()
     {
-        var nearest = Scene.GetTargets(Target!).Where(target => Distance(target) <= Config.MinTargetDst).MinBy(Distance);
+        var nearest = Scene.GetTargets(Target!)
+            .Where(target => Distance(target) <= Config.MinTargetDst)
+            .MinBy(Distance);
         return (nearest is not null, nearest);
 
         float Distance(TargetModel target) => Vector2.Distance(target.Target.Center, Target!.Center);
@@ -147,7 +149,8 @@ public sealed partial class GameController(
         FlyBack(icon, entity);
     }
 
-    private async Task Hit(IEntity entity, IEntityIcon icon, TargetModel target, MoveTypes moveType, CancellationToken ct)
+    private async Task Hit(
+        IEntity entity, IEntityIcon icon, TargetModel target, MoveTypes moveType, CancellationToken ct)
     {
         ModelsOperations.Add(entity);
         icon.Active = false;

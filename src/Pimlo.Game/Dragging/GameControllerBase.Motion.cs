@@ -36,8 +36,8 @@ public abstract partial class GameControllerBase
     }
 
     /// <summary>Keeps the offset's size on the screen while the camera zooms.</summary>
-    protected void UpdateOffset() =>
-        _offset = root.Camera.ToWorldSize(MoveType == MoveTypes.FromField ? config.FieldTakeOffset : config.UITakeOffset);
+    protected void UpdateOffset() => _offset =
+        root.Camera.ToWorldSize(MoveType == MoveTypes.FromField ? config.FieldTakeOffset : config.UITakeOffset);
 
     /// <summary>Tells an object whether it is over the scene or over the footer.</summary>
     protected void CheckIsOut(IEntity entity) =>

@@ -5,7 +5,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
-/// <summary>The taking and holding of objects. What a release leads to is left to each play mode's controller.</summary>
+/// <summary>The taking and holding of objects. What a release leads to is left to each play mode.</summary>
 public abstract partial class GameControllerBase(
     IRoot root,
     IVibrate vibrate,

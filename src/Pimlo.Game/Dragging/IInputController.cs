@@ -16,7 +16,7 @@ public interface IInputController : IInputBase
     /// <summary>Raised when an object released over the scene has missed.</summary>
     event Action<IEntity, MoveTypes>? OnFailed;
 
-    /// <summary>Lets the player drag until the next release. Cancelled, it lets go and answers an empty record.</summary>
+    /// <summary>Waits for the next release. Cancelled, it lets go and answers an empty record.</summary>
     Task<EntityInputArgs> Request(CancellationToken ct);
 
     /// <summary>Acts on a release. It ends once the object stands or has begun to fly back; effects run on.</summary>

@@ -34,7 +34,7 @@ public interface IInputConfig
     /// <summary>The flight back to the footer.</summary>
     AnimSettings ReturnAnimation { get; }
 
-    /// <summary>The blend from icon size (1) to scene size (0), over its value times the height to the footer's top.</summary>
+    /// <summary>The blend from icon size (1) to scene size (0), over its value times the way out of the footer.</summary>
     AnimSettings TransformRadius { get; }
 
     /// <summary>The held object's outline, over a height like that of <see cref="TransformRadius"/>.</summary>
@@ -42,7 +42,7 @@ public interface IInputConfig
 
     AnimSettings ChildToUI { get; }
 
-    /// <summary>The width of the slot left behind, over such a height. Its time is an easing factor per frame.</summary>
+    /// <summary>The width of the slot left behind, over such a height. Its time eases it, per frame.</summary>
     AnimSettings UIItemHide { get; }
 
     /// <summary>The glide onto a target. Its time is a scale, in world units per second squared.</summary>

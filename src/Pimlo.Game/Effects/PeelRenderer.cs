@@ -41,7 +41,9 @@ public sealed class PeelRenderer : Renderer
         void DrawSide(float mirror, Color? flat)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            using var filter = flat is { } color ? SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn) : null;
+            using var filter = flat is { } color
+                ? SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn)
+                : null;
             var paint = painter.Fill(Color);
             paint.ColorFilter = filter;
             canvas.Scale(mirror, 1);
@@ -50,5 +52,6 @@ public sealed class PeelRenderer : Renderer
         }
     }
 
-    private Vector2 Direction => Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(_angle)));
+    private Vector2 Direction =>
+        Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(_angle)));
 }

@@ -6,7 +6,7 @@ namespace Pimlo.Game;
 /// <summary>The smoothing down of a sticker that has landed.</summary>
 public interface ISticker : IDisposable
 {
-    /// <summary>Stands in for the object's picture while it plays, and then destroys itself, cancelled or not.</summary>
+    /// <summary>Stands in for the object's picture, and then destroys itself, cancelled or not.</summary>
     Task Animate(IEntity entity, CancellationToken ct);
 }
 
@@ -50,7 +50,8 @@ public sealed class StickerModel : Component, ISticker
         _animation.Active = true;
 
         var (root, renderer, view) = (_animation.Root, _animation.Renderer, entity.View);
-        (renderer.Sprite, renderer.SortingLayer, renderer.SortingOrder) = (view.Sprite, view.SortingLayer, entity.Layer);
+        renderer.Sprite = view.Sprite;
+        (renderer.SortingLayer, renderer.SortingOrder) = (view.SortingLayer, entity.Layer);
         view.Enabled = false;
         root.SetParent(entity.ViewRect);
         (root.Scale, root.LocalPosition) = (view.Bounds.Size / 2, JustInFront);

@@ -3,7 +3,7 @@ using Pimlo.Core;
 
 namespace Pimlo.Game;
 
-/// <summary>Fills a level's footer, at the start of each stage, with an icon for every object still to be placed.</summary>
+/// <summary>Fills a level's footer, as each stage starts, with an icon for every object still to be placed.</summary>
 public sealed class FooterController(
     IFooterView view, ISceneHandler scene, IUIContext uiContext, IEntityProvider entityProvider)
     : FooterControllerBase<FooterController, IFooterView>(view, scene)

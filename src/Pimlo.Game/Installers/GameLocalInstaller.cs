@@ -3,7 +3,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
-/// <summary>Binds what levels need for as long as the main scene lives. Their sessions are made under its object.</summary>
+/// <summary>Binds what levels need while the main scene lives. Their sessions are made under its object.</summary>
 public sealed class GameLocalInstaller : Installer, IInitializable
 {
     [Authored] private ABLevelContainer _levelContainer = null!;

@@ -6,7 +6,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
-/// <summary>Binds what lives exactly as long as one level. Hooks and input handlers are found by their interfaces.</summary>
+/// <summary>Binds what lives as long as one level. Hooks and input handlers are found by their interfaces.</summary>
 public sealed class GameSessionInstaller : CustomInstaller, ISessionInstaller
 {
     [Authored] private GameRoot _root = null!;

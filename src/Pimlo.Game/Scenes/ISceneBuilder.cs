@@ -11,6 +11,6 @@ public interface ISceneBuilder
     /// <summary>Builds the main scene alone.</summary>
     Task<ISceneModel> CreatePreview(LevelMeta meta, CancellationToken ct);
 
-    /// <summary>Builds one of a level's linked scenes in front of those before it; null when there is no such link.</summary>
+    /// <summary>Builds a linked scene in front of those before it; null when there is no such link.</summary>
     Task<ISceneModel?> CreateLinked(LevelMeta meta, int index, CancellationToken ct, bool visible);
 }

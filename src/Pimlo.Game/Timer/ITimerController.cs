@@ -1,6 +1,6 @@
 namespace Pimlo.Game;
 
-/// <summary>The countdown of a timed level. It works without a view, and its waits end quietly when cancelled.</summary>
+/// <summary>The countdown of a timed level. It needs no view, and its waits end quietly when cancelled.</summary>
 public interface ITimerController
 {
     /// <summary>The countdown runs and has reached zero.</summary>

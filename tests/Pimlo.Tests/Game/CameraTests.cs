@@ -118,7 +118,8 @@ public sealed class CameraTests : IDisposable
 
         using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Image);
         Assert.Equal(pixels.Width, pixels.Height);
-        Assert.NotEqual(pixels.GetPixel(0, pixels.Height * 2 / 3), pixels.GetPixel(pixels.Width / 2, pixels.Height * 2 / 3));
+        var middle = pixels.Width / 2;
+        Assert.NotEqual(pixels.GetPixel(0, middle), pixels.GetPixel(middle, middle));
         Assert.Same(View, _game.Host.Display.MainCamera);
     }
 

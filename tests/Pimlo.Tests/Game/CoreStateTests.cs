@@ -12,7 +12,9 @@ public sealed class CoreStateTests
     public void The_state_can_be_left_after_a_session_that_failed_or_ended_cancelled(bool fails)
     {
         using var game = TestGame.Start();
-        var session = fails ? Task.FromException<GameResult>(new IOException()) : Task.FromCanceled<GameResult>(new(true));
+        var session = fails
+            ? Task.FromException<GameResult>(new IOException())
+            : Task.FromCanceled<GameResult>(new(true));
         var state = game.Container.Instantiate<CoreState>(new OneSession(session));
 
         var entered = state.Enter(new GamePayload());

@@ -131,7 +131,8 @@ public sealed class GameModeTests : IDisposable
         public override Task OnSceneContinued(GamePayload payload, int index, bool continued, CancellationToken ct) =>
             Note($"continued {index} {continued}");
 
-        public override Task OnSessionEnded(GameResult session, CancellationToken ct) => Note($"ended {session.Result}");
+        public override Task OnSessionEnded(GameResult session, CancellationToken ct) =>
+            Note($"ended {session.Result}");
 
         public override Task AfterWinScreen(ExitTypes result, CancellationToken ct) => Note($"won {result}");
 

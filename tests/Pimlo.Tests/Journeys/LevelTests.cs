@@ -39,7 +39,8 @@ public sealed class LevelTests
     [InlineData(false, true, true)]
     [InlineData(true, false, false)]
     [InlineData(true, true, false)]
-    public void Losing_focus_or_closing_in_a_drag_loses_nothing_and_doubles_nothing(bool closes, bool onSpot, bool lands)
+    public void Losing_focus_or_closing_in_a_drag_loses_nothing_and_doubles_nothing(
+        bool closes, bool onSpot, bool lands)
     {
         using var game = TestGame.Start();
         var first = game.Player.PlaceNext();
