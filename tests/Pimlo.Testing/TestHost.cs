@@ -12,6 +12,14 @@ public class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    /// <summary>The tests and the authoring tool have components of their own.</summary>
+    private static readonly Assembly[] TestAssemblies =
+    [
+        .. Directory.GetFiles(AppContext.BaseDirectory, "Pimlo.*.dll")
+            .Where(path => path.EndsWith(".Tests.dll") || path.EndsWith(".Authoring.dll"))
+            .Select(Assembly.LoadFrom),
+    ];
+
     private readonly TempFolder _folder = new();
     private readonly List<string> _unexpected = [];
 
@@ -116,7 +124,7 @@ public class TestHost : IDisposable
     {
         var host = new Host(Composition.Options(DataFolder) with
         {
-            Assemblies = [.. Composition.Assemblies, .. AppDomain.CurrentDomain.GetAssemblies().Where(IsOfTests)],
+            Assemblies = [.. Composition.Assemblies, .. TestAssemblies],
             Clock = Clock,
             Device = Device,
             LogListener = Record,
@@ -127,8 +135,6 @@ public class TestHost : IDisposable
         host.Assets.Mount(_folder["content"]);
         return host;
     }
-
-    private static bool IsOfTests(Assembly assembly) => assembly.GetName().Name!.EndsWith(".Tests");
 
     private void Record(LogLine line)
     {

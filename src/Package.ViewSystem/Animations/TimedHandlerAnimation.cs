@@ -32,7 +32,8 @@ public sealed class AlphaHandlerAnimation : TimedHandlerAnimation
 {
     [Authored] private CanvasGroup _canvas = null!;
 
-    public override void SetState(bool show) => _canvas.Alpha = show ? 1 : 0;
+    // What cannot be seen must not be clicked.
+    public override void SetState(bool show) => (_canvas.Alpha, _canvas.TakesHits) = (show ? 1 : 0, show);
 
     protected override bool IsLocal(ShowTypes showType) => showType != ShowTypes.Global;
 
