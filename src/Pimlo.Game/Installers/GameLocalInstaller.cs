@@ -8,6 +8,7 @@ public sealed class GameLocalInstaller : Installer, IInitializable
 {
     [Authored] private ABLevelContainer _levelContainer = null!;
     [Authored] private LevelTimingsProvider _timingsProvider = null!;
+    [Authored] private DownloadLevelConfig _downloadConfig = null!;
     [Authored] private GameSessionConfig _config = null!;
     [Authored] private LevelsIconConfig _iconsConfig = null!;
     [Inject] private IOrvConfig _orvConfig = null!;
@@ -24,5 +25,7 @@ public sealed class GameLocalInstaller : Installer, IInitializable
         Container.InstallModel(_timingsProvider);
         Container.InstallModel(_iconsConfig.Initialize());
         Container.InstallModel(_levelContainer);
+        Container.InstallModel(_downloadConfig);
+        Container.InstallService<DownloadLevelHook>();
     }
 }

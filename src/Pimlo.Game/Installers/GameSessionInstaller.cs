@@ -71,11 +71,13 @@ public sealed class GameSessionInstaller : CustomInstaller, ISessionInstaller
 
         SaveSceneHookInstaller.Install(Container);
         Container.InstallService<InputService>();
-
+        Container.InstallService<AdsInputHandler>();
         Container.InstallService<BoosterInputHandler>();
         Container.InstallService<EntityInputHandler>();
 
+        Container.InstallService<LevelAnalyticsHook>();
         Container.InstallService<SaveLevelHook>().WithArguments(Scope);
+        Container.InstallService<MetaRewardsHook>();
 
         Container.InstallService<GameSoundsHook>();
     }

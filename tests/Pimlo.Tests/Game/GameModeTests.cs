@@ -65,6 +65,8 @@ public sealed class GameModeTests : IDisposable
         _hook.FailsAt = fails ? "default Exit" : null;
 
         _game.Player.FinishLevel();
+        _game.Player.Click<IPremiumPlayView>("Skip");
+        _game.Player.Click<INextScenePopup>("Skip");
         _game.WaitFor<IWinScreenView>();
         _game.Run(2);
 

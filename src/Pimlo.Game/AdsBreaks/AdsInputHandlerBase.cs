@@ -1,0 +1,71 @@
+using Package.ViewSystem;
+using Pimlo.Shared;
+
+namespace Pimlo.Game;
+
+/// <summary>Answers a turn with an advert break, once an advert is ready and an idle player was counted down.</summary>
+public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, IInputHandler
+{
+    private const float AdsTick = 2;
+    private const float InputTick = 0.5f;
+
+    private AdsBreakTimerController _timer = null!;
+
+    /// <summary>A break has been announced and is still owed, so the next request waits for nothing.</summary>
+    private bool _instantAds;
+
+    public InputType Type => InputType.Ads;
+
+    /// <summary>The game clock, in seconds.</summary>
+    protected static float Now => Host.Current.Time.Elapsed;
+
+    public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
+    {
+        _timer = uiContext.CreateController<AdsBreakTimerController>();
+        return Task.CompletedTask;
+    }
+
+    public async Task<InputResponse> Request(CancellationToken ct)
+    {
+        if (!await Poll(IsAdsReady, AdsTick, ct) || !await Poll(WaitForActivate, InputTick, ct))
+            return InputResponse.FromResult(Type, false);
+
+        // Under the session's token, so that the count runs on when another handler wins the turn.
+        _instantAds = true;
+        await _timer.Request(GlobalCt);
+        if (!ct.IsCancellationRequested)
+        {
+            OnShow();
+            _instantAds = false;
+        }
+
+        return InputResponse.FromResult(Type, true);
+    }
+
+    /// <summary>Runs after a countdown that leads to a break.</summary>
+    protected abstract void OnShow();
+
+    protected abstract bool IsAdsReady();
+
+    /// <summary>Whether the player is idle enough to be interrupted.</summary>
+    protected abstract bool WaitForActivate();
+
+    /// <summary>Tests a condition after every tick until it holds. Answers false when cancelled.</summary>
+    private async Task<bool> Poll(Func<bool> condition, float tick, CancellationToken ct)
+    {
+        var due = Now + tick;
+        while (await Wait.TryFrame(ct))
+        {
+            if (_instantAds)
+                return true;
+            if (Now < due)
+                continue;
+            if (condition())
+                return true;
+
+            due = Now + tick;
+        }
+
+        return false;
+    }
+}
