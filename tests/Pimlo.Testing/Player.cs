@@ -25,6 +25,9 @@ public sealed class Player(TestGame game)
     /// <summary>Waits until the level takes input, and answers the first sticker whose marker is on show.</summary>
     public Sticker Next()
     {
+        game.RunUntil(() => IsAskedToRate() || IsMyTurn());
+        if (IsAskedToRate())
+            Click<IRateUsPopup>("Close");
         game.RunUntil(IsMyTurn);
         return Level.Open[0];
     }
@@ -161,6 +164,8 @@ public sealed class Player(TestGame game)
             act(gap());
         }
     }
+
+    private bool IsAskedToRate() => game.Host.World.FindLive<IRateUsPopup>().Any();
 
     private bool IsMyTurn() => Level is { Open: [var next, ..], Camera.InputDisabled: false, IsBusy: false } level
         && level.Icons.Any(icon => icon.Id == next.Id)
