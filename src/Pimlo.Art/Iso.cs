@@ -8,7 +8,8 @@ public static class Iso
     public const float Cos30 = 0.8660254f;
 
     /// <summary>A point in a picture, y down.</summary>
-    public static Vector2 ToPicture(Vector3 point) => new((point.X - point.Y) * Cos30, (point.X + point.Y) / 2 - point.Z);
+    public static Vector2 ToPicture(Vector3 point) =>
+        new((point.X - point.Y) * Cos30, (point.X + point.Y) / 2 - point.Z);
 
     /// <summary>A picture's point in the world's units, y up.</summary>
     public static Vector2 ToWorld(Vector2 picture) => picture * new Vector2(1, -1) / Sprite.PixelsPerUnit;

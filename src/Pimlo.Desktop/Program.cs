@@ -6,7 +6,8 @@ var dataDir = new Option<string>("--data-dir")
     Description = "The folder for saves, settings and the log.",
     HelpName = "DIR",
     DefaultValueFactory = _ => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Pimlo"),
 };
 var game = new RootCommand("Pimlo: drag stickers into a room until it is whole.") { dataDir };

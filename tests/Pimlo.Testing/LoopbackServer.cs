@@ -24,8 +24,8 @@ public sealed class LoopbackServer : IDisposable
 
     public static byte[] Response(int status, byte[]? body = null, string headers = "", int? claimedLength = null) =>
     [
-        .. Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {status} -\r\n{headers}Content-Length: {claimedLength ?? body?.Length ?? 0}\r\nConnection: close\r\n\r\n"),
+        .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{headers}Connection: close\r\n"),
+        .. Encoding.ASCII.GetBytes($"Content-Length: {claimedLength ?? body?.Length ?? 0}\r\n\r\n"),
         .. body ?? [],
     ];
 

@@ -10,7 +10,9 @@ public sealed partial class TestGame
     /// <summary>The level on the screen; it steps until there is one.</summary>
     public PlayedLevel Level => new(this);
 
-    /// <summary>Leaves whatever is on the screen for the level at an index of the list, as a debug tool would.</summary>
+    /// <summary>
+    /// Leaves whatever is on the screen for the level at an index of the list, as a debug tool would.
+    /// </summary>
     public PlayedLevel OpenLevel(int index, GameTypes type = GameTypes.Default)
     {
         var before = Resolve<ISessionContext>().Payload;

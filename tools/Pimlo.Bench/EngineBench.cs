@@ -20,13 +20,18 @@ internal static class EngineBench
         var drifters = Scatter(Sprites, side: 9, owner => owner.Add(new SpriteRenderer { Sprite = sprite }));
         var icons = AddInterface(test, sprite);
 
-        var (bareTime, time) = Measure.InTurn(Rounds, () => Measure.Milliseconds(Bare), () => Measure.Milliseconds(loop.Frame));
+        var (bareTime, time) =
+            Measure.InTurn(Rounds, () => Measure.Milliseconds(Bare), () => Measure.Milliseconds(loop.Frame));
 
         drifters.ForEach(drifter => drifter.Enabled = false);
         for (var i = 0; i < 50; i++)
             Wait.Until(() => false).Forget();
         var (bareBytes, bytes) = Measure.InTurn(Rounds / 4, () => Measure.Bytes(Bare), () => Measure.Bytes(loop.Frame));
-        return [new("sprites-frame-ratio", time / bareTime, 1.15), new("idle-frame-extra-bytes", bytes - bareBytes, 1024)];
+        return
+        [
+            new("sprites-frame-ratio", time / bareTime, 1.15),
+            new("idle-frame-extra-bytes", bytes - bareBytes, 1024),
+        ];
 
         void Bare()
         {
@@ -46,7 +51,8 @@ internal static class EngineBench
 
     private static List<Image> AddInterface(TestHost test, Sprite icon)
     {
-        var bar = test.Build("{ Canvas: , children: [{ rect: { anchor: fill-bottom, size: 160 }, Row: { spacing: 20 } }] }").Children[0];
+        var bar = test.Build(
+            "{ Canvas: , children: [{ rect: { anchor: fill-bottom, size: 160 }, Row: { spacing: 20 } }] }").Children[0];
         for (var i = 0; i < 8; i++)
         {
             var button = new SceneObject("Button", bar);
@@ -62,7 +68,8 @@ internal static class EngineBench
     {
         using var few = Crowd(Sprites);
         using var many = Crowd(Sprites * 10);
-        var (small, large) = Measure.InTurn(Rounds, () => Measure.Milliseconds(() => few.Step()), () => Measure.Milliseconds(() => many.Step()));
+        var (small, large) = Measure.InTurn(
+            Rounds, () => Measure.Milliseconds(() => few.Step()), () => Measure.Milliseconds(() => many.Step()));
         return new Figure("tenfold-colliders-cost-ratio", large / small, 12);
     }
 

@@ -7,7 +7,8 @@ internal sealed record Figure(string Name, double Value, double Target);
 
 internal static class Measure
 {
-    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+    public static double Median(IEnumerable<double> values) =>
+        values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
 
     public static double Milliseconds(Action act)
     {

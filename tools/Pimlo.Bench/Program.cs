@@ -18,7 +18,8 @@ var check = new Option<bool>("--check") { Description = "Exit with 1 when a figu
 var only = new Argument<string[]>("suites") { DefaultValueFactory = _ => [.. suites.Keys] };
 only.AcceptOnlyFromAmong([.. suites.Keys]);
 
-var bench = new RootCommand("Measures the game: one line a figure, as name, value and target. Needs a display.") { only, check };
+var bench = new RootCommand(
+    "Measures the game: one line a figure, as name, value and target. Needs a display.") { only, check };
 bench.SetAction(line =>
 {
     var misses = 0;

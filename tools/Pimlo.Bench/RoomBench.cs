@@ -42,8 +42,14 @@ internal static class RoomBench
 
     private static string Crowded(Assets assets)
     {
-        var props = new[] { "props/library", "props/florist", "props/common" }.SelectMany(key => assets.Load<Art.PropSet>(key).Props.Keys);
-        var rows = props.Take(Objects).Select((prop, i) => $"{{ pk: p{i}, prop: {prop}, at: [{40 + i % 8 * 74}, {40 + i / 8 * 74}] }}");
-        return $"use: levels/library\nprops: [props/library, props/florist, props/common]\nsequence: [{string.Join(", ", rows)}]";
+        var props = new[] { "props/library", "props/florist", "props/common" }.SelectMany(
+            key => assets.Load<Art.PropSet>(key).Props.Keys);
+        var rows = props.Take(Objects)
+            .Select((prop, i) => $"{{ pk: p{i}, prop: {prop}, at: [{40 + i % 8 * 74}, {40 + i / 8 * 74}] }}");
+        return $"""
+            use: levels/library
+            props: [props/library, props/florist, props/common]
+            sequence: [{string.Join(", ", rows)}]
+            """;
     }
 }

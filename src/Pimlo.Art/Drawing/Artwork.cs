@@ -37,7 +37,9 @@ public sealed class Artwork
         _silhouette = new Lazy<PathsD>(TraceSilhouette);
         Sprite = new Sprite(name, _frame.Size, Rasterise(marks))
         {
-            SecondaryTextures = isScenery ? [] : [("_SDF", new Texture(() => DistanceField.Of(_silhouette.Value, _frame, margin)))],
+            SecondaryTextures = isScenery
+                ? []
+                : [("_SDF", new Texture(() => DistanceField.Of(_silhouette.Value, _frame, margin)))],
         };
     }
 
@@ -56,10 +58,12 @@ public sealed class Artwork
     public Vector2[][] Silhouette => field ??= [.. _silhouette.Value.Select(ToWorld)];
 
     /// <summary>A few corners round the silhouette.</summary>
-    public Vector2[] Collider => field ??= ToWorld(Clipper.SimplifyPaths(Outlines.Grow(Outlines.Hull(_silhouette.Value), 3), 1)[0]);
+    public Vector2[] Collider =>
+        field ??= ToWorld(Clipper.SimplifyPaths(Outlines.Grow(Outlines.Hull(_silhouette.Value), 3), 1)[0]);
 
     /// <summary>The highest point of the silhouette near its middle, and a little inside it.</summary>
-    public Vector2 HoldPoint => Silhouette.SelectMany(ring => ring).MaxBy(point => point.Y - MathF.Abs(point.X - Center.X) / 2)
+    public Vector2 HoldPoint =>
+        Silhouette.SelectMany(ring => ring).MaxBy(point => point.Y - MathF.Abs(point.X - Center.X) / 2)
         - new Vector2(0, 0.08f);
 
     /// <summary>The area that two pictures share, in the world's units.</summary>
@@ -71,7 +75,8 @@ public sealed class Artwork
     internal static Artwork Of(string name, List<Mark> marks, bool isScenery = false)
     {
         var hash = marks.Aggregate(0L, (sum, mark) => mark.Region.SelectMany(ring => ring).Aggregate(
-            sum * 31 + System.HashCode.Combine(mark.Fill, mark.Ink, mark.Moves), (inner, point) => inner * 31 + System.HashCode.Combine(point.x, point.y)));
+            sum * 31 + System.HashCode.Combine(mark.Fill, mark.Ink, mark.Moves),
+            (inner, point) => inner * 31 + System.HashCode.Combine(point.x, point.y)));
         return Cache.GetOrAdd((name, hash), _ => new Artwork(name, marks, isScenery));
     }
 
@@ -90,14 +95,16 @@ public sealed class Artwork
         var canvas = recorder.BeginRecording(frame);
         marks.ForEach(mark => Draw(canvas, mark));
         using var picture = recorder.EndRecording();
-        return Texture.FromPicture(picture, frame, MathF.Max(Density, IconPixels / MathF.Max(frame.Width, frame.Height))).Image;
+        return Texture.FromPicture(
+            picture, frame, MathF.Max(Density, IconPixels / MathF.Max(frame.Width, frame.Height))).Image;
     });
 
     private void Draw(SKCanvas canvas, Mark mark)
     {
         using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         foreach (var ring in mark.Region)
-            builder.AddPoly(ring.ConvertAll(point => new SKPoint((float)point.x, (float)point.y)).ToArray(), close: true);
+            builder.AddPoly(
+                ring.ConvertAll(point => new SKPoint((float)point.x, (float)point.y)).ToArray(), close: true);
 
         using var path = builder.Detach();
         using var paint = new SKPaint { IsAntialias = true, Color = mark.Fill.ToSkia() };
@@ -106,7 +113,8 @@ public sealed class Artwork
         if (!mark.Ink)
             return;
 
-        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (Palette.Ink.ToSkia(), true, _inkWidth, SKStrokeJoin.Round);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) =
+            (Palette.Ink.ToSkia(), true, _inkWidth, SKStrokeJoin.Round);
         canvas.DrawPath(path, paint);
     }
 }

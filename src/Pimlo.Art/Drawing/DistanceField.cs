@@ -13,12 +13,16 @@ internal static class DistanceField
     {
         var size = Vector2.Round(frame.Size * LongerSide / MathF.Max(frame.Size.X, frame.Size.Y));
         var (width, height, pitch) = ((int)size.X, (int)size.Y, frame.Size / size);
-        var edges = silhouette.Select(Outlines.Points).SelectMany(ring => ring.Zip([.. ring.Skip(1), ring[0]])).ToArray();
+        var edges = silhouette.Select(Outlines.Points)
+            .SelectMany(ring => ring.Zip([.. ring.Skip(1), ring[0]]))
+            .ToArray();
         var alphas = new byte[width * height];
         for (var row = 0; row < height; row++)
         {
             var y = frame.Min.Y + (row + 0.5f) * pitch.Y;
-            var near = Array.FindAll(edges, edge => MathF.Min(edge.First.Y, edge.Second.Y) - reach < y && y < MathF.Max(edge.First.Y, edge.Second.Y) + reach);
+            var near = Array.FindAll(edges, edge =>
+                MathF.Min(edge.First.Y, edge.Second.Y) - reach < y
+                && y < MathF.Max(edge.First.Y, edge.Second.Y) + reach);
             for (var column = 0; column < width; column++)
             {
                 var depth = Depth(new Vector2(frame.Min.X + (column + 0.5f) * pitch.X, y), near, reach);
@@ -38,8 +42,11 @@ internal static class DistanceField
             var (edge, offset) = (to - from, point - from);
             if (from.Y > point.Y != to.Y > point.Y && offset.X < edge.X * offset.Y / edge.Y)
                 inside = !inside;
-            if (MathF.Abs(offset.X - edge.X / 2) < MathF.Abs(edge.X) / 2 + reach)
-                nearest = MathF.Min(nearest, (offset - edge * Maths.Clamp01(Vector2.Dot(offset, edge) / (edge.LengthSquared() + 1e-6f))).LengthSquared());
+            if (MathF.Abs(offset.X - edge.X / 2) >= MathF.Abs(edge.X) / 2 + reach)
+                continue;
+
+            var along = Maths.Clamp01(Vector2.Dot(offset, edge) / (edge.LengthSquared() + 1e-6f));
+            nearest = MathF.Min(nearest, (offset - edge * along).LengthSquared());
         }
 
         return MathF.Sqrt(nearest) * (inside ? 1 : -1);

@@ -8,14 +8,17 @@ internal static class Outlines
 {
     private const int CurveSteps = 10;
 
-    public static PathsD From(IEnumerable<Vector2> points) => [[.. points.Select(point => new PointD(point.X, point.Y))]];
+    public static PathsD From(IEnumerable<Vector2> points) =>
+        [[.. points.Select(point => new PointD(point.X, point.Y))]];
 
-    public static Vector2[] Points(this PathD path) => [.. path.Select(point => new Vector2((float)point.x, (float)point.y))];
+    public static Vector2[] Points(this PathD path) =>
+        [.. path.Select(point => new Vector2((float)point.x, (float)point.y))];
 
     public static PathsD Transform(this PathsD paths, Matrix3x2 matrix) =>
         [.. paths.SelectMany(path => From(path.Points().Select(point => Vector2.Transform(point, matrix))))];
 
-    public static PathsD Shift(this PathsD paths, Vector2 offset) => paths.Transform(Matrix3x2.CreateTranslation(offset));
+    public static PathsD Shift(this PathsD paths, Vector2 offset) =>
+        paths.Transform(Matrix3x2.CreateTranslation(offset));
 
     public static Box Bounds(this PathsD paths) => Box.Of([.. paths.SelectMany(Points)]);
 
@@ -28,7 +31,8 @@ internal static class Outlines
         return From(
             from corner in Enumerable.Range(0, 4)
             from step in Enumerable.Range(0, steps + 1)
-            select Vector2.CopySign(size / 2 - new Vector2(radius), Turn((corner + 0.5f) / 4)) + Turn((corner + step / 8f) / 4) * radius);
+            select Vector2.CopySign(size / 2 - new Vector2(radius), Turn((corner + 0.5f) / 4))
+                + Turn((corner + step / 8f) / 4) * radius);
     }
 
     /// <summary>The contours of SVG path data; a closed one ends on its first point.</summary>
@@ -44,7 +48,8 @@ internal static class Outlines
         {
             if (verb == SKPathVerb.Move)
                 contours.Add([]);
-            contours[^1].AddRange(From(Flatten(verb, Array.ConvertAll(points, point => new Vector2(point.X, point.Y)), segments))[0]);
+            contours[^1].AddRange(
+                From(Flatten(verb, Array.ConvertAll(points, point => new Vector2(point.X, point.Y)), segments))[0]);
         }
 
         return contours;
@@ -56,7 +61,8 @@ internal static class Outlines
     public static PathsD Intersect(PathsD a, PathsD b) => Clipper.Intersect(a, b, FillRule.EvenOdd);
 
     /// <summary>The sliver along a shape's right and lower edge that a light from the upper left misses.</summary>
-    public static PathsD Crescent(PathsD shape, Vector2 light) => Clipper.Difference(shape, shape.Shift(light), FillRule.EvenOdd);
+    public static PathsD Crescent(PathsD shape, Vector2 light) =>
+        Clipper.Difference(shape, shape.Shift(light), FillRule.EvenOdd);
 
     public static PathsD Grow(PathsD shape, float distance) =>
         Clipper.InflatePaths(shape, distance, JoinType.Round, EndType.Polygon, arcTolerance: 0.05);
@@ -96,7 +102,8 @@ internal static class Outlines
     private static IEnumerable<Vector2> Flatten(SKPathVerb verb, Vector2[] p, SKPath.Iterator segments)
     {
         var weight = verb == SKPathVerb.Conic ? segments.ConicWeight() : 1;
-        var times = Enumerable.Range(1, CurveSteps).Select(step => (T: (float)step / CurveSteps, S: 1 - (float)step / CurveSteps));
+        var times = Enumerable.Range(1, CurveSteps)
+            .Select(step => (T: (float)step / CurveSteps, S: 1 - (float)step / CurveSteps));
         return verb switch
         {
             SKPathVerb.Move => [p[0]],

@@ -54,11 +54,15 @@ internal sealed class Sketch
         {
             var copies = from row in Steps(shape.Rows).Index()
                          from step in Steps(shape.Repeat).Index()
-                         select (Offset: row.Item + step.Item, Color: shape.Color[(row.Index + step.Index) % shape.Color.Length]);
+                         let turn = (row.Index + step.Index) % shape.Color.Length
+                         select (Offset: row.Item + step.Item, Color: shape.Color[turn]);
             foreach (var (offset, color) in copies)
             {
                 var at = pen.At + (shape.At + offset) * pen.Scale;
-                Add(shape, color, pen with { At = at, Scale = pen.Scale * shape.Scale, Moves = pen.Moves || shape.Moves });
+                Add(
+                    shape,
+                    color,
+                    pen with { At = at, Scale = pen.Scale * shape.Scale, Moves = pen.Moves || shape.Moves });
             }
         }
 
@@ -119,7 +123,8 @@ internal sealed class Sketch
         var top = bottom.Shift(new Vector2(0, -size.Z));
         var body = Outlines.Hull(bottom, top);
         var edge = Iso.ToPicture(pen.At + new Vector3(size.XY / 2, 0));
-        var right = Outlines.Intersect(body, Outlines.RoundRect(new Vector2(2e4f), 0).Shift(edge + new Vector2(1e4f, 0)));
+        var right =
+            Outlines.Intersect(body, Outlines.RoundRect(new Vector2(2e4f), 0).Shift(edge + new Vector2(1e4f, 0)));
         var ink = shape.Ink ?? true;
 
         Fill(body, Tone(color, Face.Front), ink: false);
@@ -180,14 +185,16 @@ internal sealed class Sketch
             return;
 
         var (min, max) = flat.Bounds();
-        Occupy(Block.Empty.Including(pen.At + across * min.X + down * min.Y).Including(pen.At + across * max.X + down * max.Y + rise), shape.Surface);
+        var (start, end) = (pen.At + across * min.X + down * min.Y, pen.At + across * max.X + down * max.Y + rise);
+        Occupy(Block.Empty.Including(start).Including(end), shape.Surface);
     }
 
     private static PathsD FlatOutline(Shape shape)
     {
         var outline = shape switch
         {
-            { Path: { } data } => Outlines.Parse(data) ?? throw new ContentException(shape.Source, "this is not SVG path data"),
+            { Path: { } data } =>
+                Outlines.Parse(data) ?? throw new ContentException(shape.Source, "this is not SVG path data"),
             { Rect: { } size } => Outlines.RoundRect(size, shape.Round),
             { Oval: { } radii } => Outlines.Oval(radii),
             _ => throw new ContentException(shape.Source, "a shape is a box, cyl, ball, rod, path, rect, oval or prop"),
@@ -210,7 +217,9 @@ internal sealed class Sketch
 
     // The light stays on the left when the prop is mirrored.
     private Color Tone(Color color, Face face) =>
-        face == Face.Top ? Palette.Lit(color) : face == (_mirrored ? Face.Front : Face.Side) ? Palette.Shaded(color) : color;
+        face == Face.Top ? Palette.Lit(color)
+        : face == (_mirrored ? Face.Front : Face.Side) ? Palette.Shaded(color)
+        : color;
 
     private void Occupy(Block block, bool carries)
     {

@@ -12,7 +12,8 @@ public sealed class Palette(IReadOnlyDictionary<string, string> names, Palette? 
 
     public static Color Shaded(Color color) => Color.Lerp(color, new Color(Plum, color.A), 0.17f);
 
-    public Palette With(IReadOnlyDictionary<string, string> inner) => inner.Count == 0 ? this : new Palette(inner, this);
+    public Palette With(IReadOnlyDictionary<string, string> inner) =>
+        inner.Count == 0 ? this : new Palette(inner, this);
 
     public Color Find(string name, SourceLine at)
     {

@@ -2,7 +2,9 @@ using Pimlo.Core;
 
 namespace Pimlo.Art;
 
-/// <summary>A plane of a room or of an object, with its corner RT in the world's units from its owner's origin.</summary>
+/// <summary>
+/// A plane of a room or of an object, with its corner RT in the world's units from its owner's origin.
+/// </summary>
 public readonly record struct Quad(PlaneDirections Direction, Vector2 Corner, Vector2 Lengths)
 {
     public Vector2 Center => Corner + PlaneModel.Corners(Direction, Lengths)[2] / 2;
@@ -13,8 +15,10 @@ public readonly record struct Quad(PlaneDirections Direction, Vector2 Corner, Ve
         var (min, max, size) = (block.Min, block.Max, block.Size / Sprite.PixelsPerUnit);
         return direction switch
         {
-            PlaneDirections.Front => new(direction, Iso.ToWorld(new Vector3(max.X, 0, max.Z)), new Vector2(size.X, size.Z)),
-            PlaneDirections.Side => new(direction, Iso.ToWorld(new Vector3(0, min.Y, max.Z)), new Vector2(size.Y, size.Z)),
+            PlaneDirections.Front =>
+                new(direction, Iso.ToWorld(new Vector3(max.X, 0, max.Z)), new Vector2(size.X, size.Z)),
+            PlaneDirections.Side =>
+                new(direction, Iso.ToWorld(new Vector3(0, min.Y, max.Z)), new Vector2(size.Y, size.Z)),
             _ => new(direction, Iso.ToWorld(min), new Vector2(size.Y, size.X)),
         };
     }
@@ -53,7 +57,9 @@ public sealed class Placement
     public required int Group { get; init; }
 
     public string Name => Row.Name ?? Row.Prop;
-    public Quad Base => Quad.Of(Direction == PlaneDirections.Floor ? Volume with { Min = Volume.Min with { Z = 0 } } : Volume, Direction);
+    public Quad Base =>
+        Quad.Of(
+            Direction == PlaneDirections.Floor ? Volume with { Min = Volume.Min with { Z = 0 } } : Volume, Direction);
     public Block Block => Volume + At;
     public Vector2 Position => Iso.ToWorld(At);
 
@@ -62,7 +68,9 @@ public sealed class Placement
 
     public bool RestsOn(Placement other) => Carrier is not null && (Carrier == other || Carrier.RestsOn(other));
 
-    /// <summary>Whether the real boxes put it in front of another, and the pictures overlap enough to show it.</summary>
+    /// <summary>
+    /// Whether the real boxes put it in front of another, and the pictures overlap enough to show it.
+    /// </summary>
     public bool Hides(Placement other) =>
         (RestsOn(other) || (!other.RestsOn(this) && Block.IsBeyond(other.Block) && !other.Block.IsBeyond(Block)))
         && Art.Overlap(other.Art, other.Position - Position) > 0.003f;

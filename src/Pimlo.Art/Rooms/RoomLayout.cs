@@ -14,7 +14,9 @@ public sealed class RoomLayout
     internal RoomLayout(RoomPlan plan)
     {
         _plan = plan;
-        _palette = Enumerable.Reverse(plan.Props).Aggregate(new Palette(new Dictionary<string, string>()), (outer, set) => outer.With(set.Colors)).With(plan.Colors);
+        _palette = Enumerable.Reverse(plan.Props)
+            .Aggregate(new Palette(new Dictionary<string, string>()), (outer, set) => outer.With(set.Colors))
+            .With(plan.Colors);
         Floor = Scenery("floor", plan.Floor, mirrored: false);
         RightWall = Scenery("right-wall", plan.RightWall, mirrored: false);
         LeftWall = Scenery("left-wall", plan.LeftWall, mirrored: true);
@@ -40,7 +42,10 @@ public sealed class RoomLayout
     /// <summary>Every sprite that the room can show.</summary>
     public IEnumerable<Sprite> Sprites => _objects
         .SelectMany(each => each.Prop.Motion == Motion.None ? [] : new[] { each.Art.Still, each.Art.Moving })
-        .Concat(new[] { Floor, RightWall, LeftWall }.Concat(_objects.SelectMany(each => new[] { each.Art, each.Shadow })).OfType<Artwork>().Select(art => art.Sprite))
+        .Concat(new[] { Floor, RightWall, LeftWall }
+            .Concat(_objects.SelectMany(each => new[] { each.Art, each.Shadow }))
+            .OfType<Artwork>()
+            .Select(art => art.Sprite))
         .Distinct();
 
     /// <summary>The floor, or one of the walls.</summary>
@@ -65,9 +70,12 @@ public sealed class RoomLayout
         {
             Row = row,
             Prop = prop,
-            Id = _objects.Find(twin => twin.Art == art)?.Id ?? $"{_plan.Id}_{row.Pk}_{row.Prop.Replace("-", "")}".ToLowerInvariant(),
+            Id = _objects.Find(twin => twin.Art == art)?.Id
+                ?? $"{_plan.Id}_{row.Pk}_{row.Prop.Replace("-", "")}".ToLowerInvariant(),
             Art = art,
-            Shadow = direction == PlaneDirections.Floor ? ShadowOf(sketch.Volume, isRound: prop.Shapes[0].Box is null) : null,
+            Shadow = direction == PlaneDirections.Floor
+                ? ShadowOf(sketch.Volume, isRound: prop.Shapes[0].Box is null)
+                : null,
             At = at,
             Volume = sketch.Volume,
             Surfaces = sketch.Surfaces,
@@ -92,9 +100,11 @@ public sealed class RoomLayout
 
         var carrier = _objects.FindLast(earlier => earlier.Name == row.On)
             ?? throw new ContentException(row.Source, $"no earlier object is called '{row.On}'");
-        return row.Surface >= 0 && row.Surface < carrier.Surfaces.Count
-            ? (carrier.At + carrier.Surfaces[row.Surface].Center + new Vector3(row.At, 0), PlaneDirections.Floor, carrier)
-            : throw new ContentException(row.Source, $"'{row.On}' has no surface {row.Surface}");
+        if (row.Surface < 0 || row.Surface >= carrier.Surfaces.Count)
+            throw new ContentException(row.Source, $"'{row.On}' has no surface {row.Surface}");
+
+        var middle = carrier.At + carrier.Surfaces[row.Surface].Center;
+        return (middle + new Vector3(row.At, 0), PlaneDirections.Floor, carrier);
     }
 
     private static Artwork? ShadowOf(Block volume, bool isRound)
@@ -106,6 +116,7 @@ public sealed class RoomLayout
         var centre = Iso.ToPicture(volume.Center with { Z = -1 });
         var onFloor = new Matrix3x2(Iso.Cos30, 0.5f, -Iso.Cos30, 0.5f, centre.X + 2, centre.Y);
         var blot = Outlines.RoundRect(size, isRound ? size.X : 14).Transform(onFloor);
-        return Artwork.Of("shadow", [new Mark(blot, new Color(Palette.Plum, 0.13f), Ink: false, Moves: false)], isScenery: true);
+        return Artwork.Of(
+            "shadow", [new Mark(blot, new Color(Palette.Plum, 0.13f), Ink: false, Moves: false)], isScenery: true);
     }
 }

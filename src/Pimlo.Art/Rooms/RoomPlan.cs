@@ -1,6 +1,8 @@
 namespace Pimlo.Art;
 
-/// <summary>One row of a room's sequence: an object, or one of the words <c>group</c>, <c>stage</c> and <c>premium</c>.</summary>
+/// <summary>
+/// One row of a room's sequence: an object, or one of the words <c>group</c>, <c>stage</c> and <c>premium</c>.
+/// </summary>
 public sealed class Row : ISourced
 {
     public const string Group = "group";
@@ -26,7 +28,9 @@ public sealed class Row : ISourced
     /// <summary>Which of the carrier's surfaces, from 0.</summary>
     public int Surface { get; init; }
 
-    /// <summary>From the room's corner; on a wall, along it and up; on an object, from the middle of its surface.</summary>
+    /// <summary>
+    /// From the room's corner; on a wall, along it and up; on an object, from the middle of its surface.
+    /// </summary>
     public Vector2 At { get; init; }
 
     /// <summary>Turns it to face the other way. What is on the left wall always does.</summary>

@@ -8,11 +8,14 @@ public static class RoomRules
     /// <summary>A carrier's objects are ranked within a tenth of its own depth.</summary>
     public const int MostCarried = 9;
 
-    /// <summary>How far from its middle a room may reach and still fit the narrowest window at the widest zoom.</summary>
+    /// <summary>
+    /// How far from its middle a room may reach and still fit the narrowest window at the widest zoom.
+    /// </summary>
     public const float HalfWidth = 13 * 9f / 21;
 
     public static IEnumerable<ContentException> Check(RoomPlan plan) =>
-        CheckStages(plan).Concat(plan.Layout.Objects.SelectMany(each => Problems(plan.Layout, each).Select(each.Mistake)));
+        CheckStages(plan)
+            .Concat(plan.Layout.Objects.SelectMany(each => Problems(plan.Layout, each).Select(each.Mistake)));
 
     private static IEnumerable<ContentException> CheckStages(RoomPlan plan)
     {
@@ -23,7 +26,8 @@ public static class RoomRules
             yield return new ContentException(plan.Source, "a group has no objects");
         }
 
-        if (rows.SkipWhile(row => row.Separator != Row.Premium).Skip(1).Any(row => row.Separator is Row.Stage or Row.Premium))
+        var afterPremium = rows.SkipWhile(row => row.Separator != Row.Premium).Skip(1);
+        if (afterPremium.Any(row => row.Separator is Row.Stage or Row.Premium))
             yield return new ContentException(plan.Source, "only the last stage may be premium");
         if ((plan.Size.X + plan.Size.Y) / 2 * Iso.Cos30 / Sprite.PixelsPerUnit > HalfWidth)
             yield return new ContentException(plan.Source, "the room is too wide for the camera");
@@ -43,7 +47,10 @@ public static class RoomRules
             yield return $"carries more than {MostCarried} objects";
 
         var centre = own.Position + own.Base.Center;
-        if (!(own.Carrier is { } carrier ? Holds(carrier, carrier.Surfaces[own.Row.Surface], centre) : room.Ground(own.Direction).Contains(centre)))
+        var isHeld = own.Carrier is { } carrier
+            ? Holds(carrier, carrier.Surfaces[own.Row.Surface], centre)
+            : room.Ground(own.Direction).Contains(centre);
+        if (!isHeld)
             yield return $"is off the edge of '{own.Row.On}'";
 
         foreach (var other in others)
@@ -61,9 +68,11 @@ public static class RoomRules
         Quad.Of(surface, PlaneDirections.Floor).Contains(point - carrier.Position);
 
     // The game takes the first surface under the foot, and objects are met in the order in which they were placed.
-    private static bool WouldCatch(Placement other, Placement own, Vector2 centre) => own.Direction == PlaneDirections.Floor
+    private static bool WouldCatch(Placement other, Placement own, Vector2 centre) =>
+        own.Direction == PlaneDirections.Floor
         && !other.RestsOn(own)
-        && other.Surfaces.Where((_, index) => other != own.Carrier || index != own.Row.Surface).Any(surface => Holds(other, surface, centre));
+        && other.Surfaces.Where((_, index) => other != own.Carrier || index != own.Row.Surface)
+            .Any(surface => Holds(other, surface, centre));
 
     private static bool SharesPlane(Placement a, Placement b) =>
         (a.Carrier, a.Direction, a.Row.Surface) == (b.Carrier, b.Direction, b.Row.Surface);
@@ -71,7 +80,9 @@ public static class RoomRules
     private static bool Touches(Placement a, Placement b) => Polygon.Overlap(Footprint(a), Footprint(b));
 
     private static Vector2[] Footprint(Placement placed) =>
-        Array.ConvertAll(PlaneModel.Corners(placed.Direction, placed.Base.Lengths), corner => placed.Position + placed.Base.Corner + corner);
+        Array.ConvertAll(
+            PlaneModel.Corners(placed.Direction, placed.Base.Lengths),
+            corner => placed.Position + placed.Base.Corner + corner);
 
     // Markers lie in front of everything on their own floor or wall, but what is on the floor hides the walls.
     private static bool HidesMarker(Placement other, Placement own) => own.Ground != PlaneDirections.Floor

@@ -41,7 +41,9 @@ public abstract class EntityBehaviorBase : IEntityBehavior
             if (value == ObjectStates.UIMove)
                 Entity.IsValid = false;
             if (value != ObjectStates.EditorMove)
-                Entity.Layer = value == ObjectStates.UIMove || (value == ObjectStates.Move && IsLiftedWhileMoved) ? 1 : 0;
+                Entity.Layer = value == ObjectStates.UIMove || (value == ObjectStates.Move && IsLiftedWhileMoved)
+                    ? 1
+                    : 0;
         }
     }
 
@@ -60,7 +62,8 @@ public abstract class EntityBehaviorBase : IEntityBehavior
 
     public void UpdateColor()
     {
-        var wanted = Color.Lerp(LooksAllowed ? _args.ValidColor : _args.InvalidColor, _args.ValidColor, Maths.Clamp01(Entity.Transform));
+        var wanted = Color.Lerp(
+            LooksAllowed ? _args.ValidColor : _args.InvalidColor, _args.ValidColor, Maths.Clamp01(Entity.Transform));
         var step = Maths.Clamp01(_args.ColorSpeed * Host.Current.Time.Delta);
 
         // Arriving exactly lets an untinted picture be drawn without a colour filter.
@@ -76,13 +79,15 @@ public abstract class EntityBehaviorBase : IEntityBehavior
         if (planes[PlaneTypes.Model].Any(IsForeignAndAligned))
             Entity.IsValid = false;
 
-        if (planes[PlaneTypes.Surface].FirstOrDefault(plane => IsForeignAndAligned(plane) && HoldsCentre(plane)) is { } surface)
+        var surfaces = planes[PlaneTypes.Surface];
+        if (surfaces.FirstOrDefault(plane => IsForeignAndAligned(plane) && HoldsCentre(plane)) is { } surface)
         {
             Entity.IsValid = true;
             Entity.Parent = surface;
         }
 
-        if (planes[PlaneTypes.Model].Any(plane => plane.Origin?.Parent == Entity.Parent) || planes[PlaneTypes.Dimension].Any(IsBlockedBy))
+        if (planes[PlaneTypes.Model].Any(plane => plane.Origin?.Parent == Entity.Parent)
+            || planes[PlaneTypes.Dimension].Any(IsBlockedBy))
             Entity.IsValid = false;
     }
 

@@ -53,7 +53,9 @@ public interface IEntity : IObject, IDisposable
     SpriteRenderer View { get; }
     SceneObject ViewRect { get; }
 
-    /// <summary>The middle of its picture in the world. Setting it moves the entity, as does setting <see cref="Bottom"/>.</summary>
+    /// <summary>
+    /// The middle of its picture in the world. Setting it moves the entity, as does setting <see cref="Bottom"/>.
+    /// </summary>
     Vector2 Center { get; set; }
 
     Vector2 Bottom { get; set; }

@@ -28,7 +28,10 @@ public sealed class PlaneModel : Component, IPlaneModel
     public SceneObject Root => Owner;
     public Vector2 Center => Owner.LocalToWorld(_lb / 2 + _centerOffset);
     public Vector2 HoldPoint => Owner.LocalToWorld(HoldOffset);
-    public Vector2 Bottom => Center with { Y = Box.Of(Owner.Point, Owner.LocalToWorld(_lt), Owner.LocalToWorld(_lb), Owner.LocalToWorld(_rb)).Min.Y };
+    public Vector2 Bottom => Center with
+    {
+        Y = Box.Of(Owner.Point, Owner.LocalToWorld(_lt), Owner.LocalToWorld(_lb), Owner.LocalToWorld(_rb)).Min.Y,
+    };
 
     public ILineModel FS { get; private set; } = null!;
     public ILineModel NF { get; private set; } = null!;
@@ -77,7 +80,10 @@ public sealed class PlaneModel : Component, IPlaneModel
 
     public List<IPlaneModel> GetOverlaps()
     {
-        var planes = _collider.Overlaps().Select(collider => collider.Owner.Find<IPlaneModel>()).OfType<IPlaneModel>().ToList();
+        var planes = _collider.Overlaps()
+            .Select(collider => collider.Owner.Find<IPlaneModel>())
+            .OfType<IPlaneModel>()
+            .ToList();
         if (Origin is null)
             planes.ForEach(_ => Host.Log.Warning("No link to surface"));
         planes.RemoveAll(plane => Origin is null || _ignore.Contains(plane));

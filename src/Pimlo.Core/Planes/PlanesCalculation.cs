@@ -21,7 +21,8 @@ public static class PlanesCalculation
         if (other.HasPlane(origin.Base.Direction))
             return new PlanesPair(origin.Base, other.GetPlane(origin.Base.Direction));
 
-        return new PlanesPair(origin.HasPlane(other.Base.Direction) ? origin.GetPlane(other.Base.Direction) : origin.Base, other.Base);
+        return new PlanesPair(
+            origin.HasPlane(other.Base.Direction) ? origin.GetPlane(other.Base.Direction) : origin.Base, other.Base);
     }
 
     public static bool InFront(PlanesPair pair)

@@ -33,7 +33,8 @@ public sealed class SpriteHolder : Component
     } = Color.White;
 
     /// <summary>Lists every renderer below the holder anew, each keeping its own colour.</summary>
-    public void AddRenderers() => _views = [.. Owner.FindAll<Renderer>().Select(found => new View(found) { IgnoreColor = true })];
+    public void AddRenderers() =>
+        _views = [.. Owner.FindAll<Renderer>().Select(found => new View(found) { IgnoreColor = true })];
 
     /// <summary>One renderer of any kind. A mask needs no entry, since it follows the renderers that name it.</summary>
     public sealed record View(Renderer? Sprite)

@@ -9,9 +9,10 @@ public static class SoundCategoryMapper
     [
         ("cat", Cat), ("mouse", Mouse), ("flower", Flower), ("wood", Wood), ("arcade", Arcade),
         ("furniture", Furniture), ("stone", Stone), ("food", Food), ("fire", Fire), ("coffeemachine", CoffeeMachine),
-        ("cashregister", CashRegister), ("cup", Cup), ("cap", Cup), ("microwave", Microwave), ("mixer", SoundsTags.Mixer),
-        ("clock", Clock), ("watch", Clock), ("toilet", Toilet), ("laptop", Laptop), ("speaker", Speaker),
-        ("bottle", Bottle), ("bin", Bin), ("book", Books), ("books", Books), ("lamp", Lamp), ("chair", Chair),
+        ("cashregister", CashRegister), ("cup", Cup), ("cap", Cup), ("microwave", Microwave),
+        ("mixer", SoundsTags.Mixer), ("clock", Clock), ("watch", Clock), ("toilet", Toilet), ("laptop", Laptop),
+        ("speaker", Speaker), ("bottle", Bottle),
+        ("bin", Bin), ("book", Books), ("books", Books), ("lamp", Lamp), ("chair", Chair),
         ("helmet", Helmet), ("car", Car), ("bicycle", Bicycle), ("tent", Tent), ("table", Table), ("tools", Tools),
         ("dishes", Dishes), ("armor", Armor), ("paint", Painting), ("game", Game), ("games", Game), ("shoes", Shoes),
         ("money", Money), ("trophy", Trophy), ("paper", Paper), ("drum", Drum), ("guitar", Guitar), ("vinyl", Vinyl),

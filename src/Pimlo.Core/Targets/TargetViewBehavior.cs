@@ -66,6 +66,8 @@ public sealed class TargetSolidBehavior : TargetViewBehavior
     public override void DoHint(CancellationToken ct)
     {
         var start = _material["_OutlineAlpha"];
-        Tween.Value(this, HintTime, t => _material["_OutlineAlpha"] = float.Lerp(start, 1, t)).Eased(Curve.Linear).Until(_hint.Begin(ct));
+        Tween.Value(this, HintTime, t => _material["_OutlineAlpha"] = float.Lerp(start, 1, t))
+            .Eased(Curve.Linear)
+            .Until(_hint.Begin(ct));
     }
 }

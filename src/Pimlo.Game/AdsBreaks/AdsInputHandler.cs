@@ -20,7 +20,8 @@ public sealed class AdsInputHandler(
     private float _placeTime;
 
     private bool IsOccupied =>
-        Host.Current.Input.Touches.Count > 0 || boosterManager.IsActive || input.IsMoving || tutorials.IsTutorialActive();
+        Host.Current.Input.Touches.Count > 0 || boosterManager.IsActive || input.IsMoving
+            || tutorials.IsTutorialActive();
 
     private bool HasRested => Now - _startTime > _config.StartDelay && Now - _placeTime > _config.PlaceDelay;
     private bool HasMuchLeft => scene.Level.Stage is { IsPremium: false } && scene.Level.Remaining > _config.MinIcons;

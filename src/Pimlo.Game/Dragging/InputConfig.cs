@@ -34,7 +34,9 @@ public interface IInputConfig
     /// <summary>The flight back to the footer.</summary>
     AnimSettings ReturnAnimation { get; }
 
-    /// <summary>The blend from icon size (1) to scene size (0), over its value times the way out of the footer.</summary>
+    /// <summary>
+    /// The blend from icon size (1) to scene size (0), over its value times the way out of the footer.
+    /// </summary>
     AnimSettings TransformRadius { get; }
 
     /// <summary>The held object's outline, over a height like that of <see cref="TransformRadius"/>.</summary>

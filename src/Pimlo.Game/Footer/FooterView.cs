@@ -3,7 +3,9 @@ using Package.SoundSystem;
 
 namespace Pimlo.Game;
 
-/// <summary>The footer of a level: a pile of layers, one for each stage, of which the topmost holds the icons.</summary>
+/// <summary>
+/// The footer of a level: a pile of layers, one for each stage, of which the topmost holds the icons.
+/// </summary>
 public sealed class FooterView : FooterViewBase
 {
     private const float RevealDelay = 0.2f;

@@ -159,7 +159,8 @@ public abstract class FooterViewBase : UIView, IFooterView
         _hand.Hold();
 
         // The camera moves during a hint, and the icon with it, so both ends are read in every frame.
-        await Tween.Value(_hand, _handSettings.Time, ratio => _hand.Root.Point = Vector2.Lerp(from.Point, to.Point, ratio))
+        await Tween.Value(
+            _hand, _handSettings.Time, ratio => _hand.Root.Point = Vector2.Lerp(from.Point, to.Point, ratio))
             .Eased(_handSettings.Curve)
             .After(_handSettings.Delay)
             .Until(ct);

@@ -30,7 +30,8 @@ public class LevelBuilder(ITargetFactory targetFactory) : ILevelBuilder
     {
         _targetMap = [];
         var stages = SplitIntoStages(args.TargetObjects.Where(row => row.Type == SceneEntityType.Entity))
-            .Select(stage => new StageModel(stage.Index, BuildGroups(stage.Rows, args.TargetsHolder), stage.Rows.Any(row => row.IsPremium)));
+            .Select(stage => new StageModel(
+                stage.Index, BuildGroups(stage.Rows, args.TargetsHolder), stage.Rows.Any(row => row.IsPremium)));
         _result = new LevelModel([.. stages]) { Footer = Footer };
         return this;
     }
@@ -43,11 +44,15 @@ public class LevelBuilder(ITargetFactory targetFactory) : ILevelBuilder
 
     public LevelModel Return() => _result;
 
-    protected virtual IEnumerable<(int Index, IEnumerable<SceneEntity> Rows)> SplitIntoStages(IEnumerable<SceneEntity> rows) =>
+    protected virtual IEnumerable<(int Index, IEnumerable<SceneEntity> Rows)> SplitIntoStages(
+        IEnumerable<SceneEntity> rows) =>
         rows.GroupBy(row => row.StageIndex).Select(stage => (stage.Key, stage.AsEnumerable()));
 
     private List<GroupModel> BuildGroups(IEnumerable<SceneEntity> rows, SceneObject holder) =>
-        [.. rows.GroupBy(row => row.GroupIndex).Select(group => new GroupModel([.. group.Select(row => BuildTarget(row.Entity!, holder))]))];
+    [
+        .. rows.GroupBy(row => row.GroupIndex)
+            .Select(group => new GroupModel([.. group.Select(row => BuildTarget(row.Entity!, holder))])),
+    ];
 
     private TargetModel BuildTarget(EntityModel authored, SceneObject holder)
     {
@@ -63,6 +68,7 @@ public sealed class SingleLevelBuilder(ITargetFactory targetFactory) : LevelBuil
 {
     protected override FooterTypes Footer => FooterTypes.Single;
 
-    protected override IEnumerable<(int Index, IEnumerable<SceneEntity> Rows)> SplitIntoStages(IEnumerable<SceneEntity> rows) =>
+    protected override IEnumerable<(int Index, IEnumerable<SceneEntity> Rows)> SplitIntoStages(
+        IEnumerable<SceneEntity> rows) =>
         rows.GroupBy(row => row.IsPremium).Select((stage, index) => (index, stage.AsEnumerable()));
 }

@@ -12,7 +12,9 @@ internal sealed class EntityTemplate(Placement placed) : Template
         var root = Load(motion == Motion.None ? "scene/entity" : $"scene/motions/{motion}".ToLowerInvariant()).Build();
         var entity = root.Get<EntityModel>();
         (root.Name, entity.Id) = (placed.Name, placed.Id);
-        entity.EffectType = placed.Direction == PlaneDirections.Side ? StickEffectTypes.TopLeft : StickEffectTypes.TopRight;
+        entity.EffectType = placed.Direction == PlaneDirections.Side
+            ? StickEffectTypes.TopLeft
+            : StickEffectTypes.TopRight;
         root.Get<PolygonCollider>().Points = placed.Art.Collider;
 
         Show(entity.ViewRect, placed.Art.Sprite, placed.Art.Center);

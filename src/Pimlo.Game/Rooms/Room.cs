@@ -4,7 +4,9 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
-/// <summary>A room's file. Levels name its scene as <c>key#scene</c> and its catalogue as <c>key#entities</c>.</summary>
+/// <summary>
+/// A room's file. Levels name its scene as <c>key#scene</c> and its catalogue as <c>key#entities</c>.
+/// </summary>
 public sealed class Room : RoomPlan
 {
     public override Asset? Derived(string name) => name switch
@@ -43,7 +45,8 @@ public sealed class Room : RoomPlan
     private List<ContentException> FindWrongDepths()
     {
         var scene = Exhibit();
-        var objects = Layout.Objects.Zip(scene.TargetObjects, (placed, entity) => (Placed: placed, Depth: entity.World.Z)).ToList();
+        var objects = Layout.Objects.Zip(
+            scene.TargetObjects, (placed, entity) => (Placed: placed, Depth: entity.World.Z)).ToList();
         scene.Root.DestroyNow();
         return
         [

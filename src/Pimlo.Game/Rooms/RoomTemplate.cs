@@ -21,9 +21,14 @@ internal sealed class RoomTemplate(Room room) : Template
         root.Name = scene.Id = room.Id;
         root.FindChild("Corner")!.LocalPoint = -layout.Center;
         if (room.Backdrop is [var top, var bottom])
-            root.FindChild("Backdrop")!.Get<SpriteRenderer>().Sprite = new Sprite("Backdrop", BackdropSize, Gradient(top, bottom));
+            root.FindChild("Backdrop")!.Get<SpriteRenderer>().Sprite =
+                new Sprite("Backdrop", BackdropSize, Gradient(top, bottom));
 
-        foreach (var (name, art) in new[] { ("FloorPicture", layout.Floor), ("RightPicture", layout.RightWall), ("LeftPicture", layout.LeftWall) })
+        var pictures = new[]
+        {
+            ("FloorPicture", layout.Floor), ("RightPicture", layout.RightWall), ("LeftPicture", layout.LeftWall),
+        };
+        foreach (var (name, art) in pictures)
             EntityTemplate.Show(root.FindChild(name)!, art.Sprite, art.Center);
         foreach (var floor in scene.Surfaces)
             EntityTemplate.Shape(floor.Base.Root, layout.Ground(floor.Base.Direction));
@@ -42,7 +47,8 @@ internal sealed class RoomTemplate(Room room) : Template
     {
         using var pixels = new SKBitmap(1, 256, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var row = 0; row < pixels.Height; row++)
-            pixels.SetPixel(0, row, Color.Lerp(top, bottom, Maths.Clamp01((float)row / pixels.Height * 5 - 2)).ToSkia());
+            pixels.SetPixel(
+                0, row, Color.Lerp(top, bottom, Maths.Clamp01((float)row / pixels.Height * 5 - 2)).ToSkia());
         return SKImage.FromBitmap(pixels);
     });
 

@@ -5,7 +5,9 @@ namespace Pimlo.Game;
 /// <summary>Saves and restores what stands in a scene, within one scope of the saves.</summary>
 public interface ISaveService
 {
-    /// <summary>Replaces the scene's record. An object that is being moved is left out, with all that is on it.</summary>
+    /// <summary>
+    /// Replaces the scene's record. An object that is being moved is left out, with all that is on it.
+    /// </summary>
     void Save(ISceneModel scene);
 
     /// <summary>Rebuilds the saved objects, if there are any, and pairs them with their targets.</summary>

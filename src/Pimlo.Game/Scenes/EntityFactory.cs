@@ -20,7 +20,8 @@ public interface IEntityFactory
     IEntity Create(string sceneId, string id);
 }
 
-public sealed class EntityFactory(DiContainer container, IRoot root, IEntityProvider provider, IEntityBehaviorFactory behaviors)
+public sealed class EntityFactory(
+    DiContainer container, IRoot root, IEntityProvider provider, IEntityBehaviorFactory behaviors)
     : IEntityFactory
 {
     public IEntity Create(string sceneId, string id)

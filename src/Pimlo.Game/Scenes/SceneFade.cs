@@ -2,7 +2,9 @@ using Package.ViewSystem;
 
 namespace Pimlo.Game;
 
-/// <summary>Fades a whole scene through one material that all its sprites share. Disposing gives them their own back.</summary>
+/// <summary>
+/// Fades a whole scene through one material that all its sprites share. Disposing gives them their own back.
+/// </summary>
 public interface ISceneFade : IDisposable
 {
     float Alpha { get; set; }
@@ -96,7 +98,8 @@ public sealed class SceneFade : Component, ISceneFade
     {
         // A sprite that is faded now must not have the fade taken for its own material.
         _spritesMap = Owner.FindAll<SpriteRenderer>().ToDictionary(
-            sprite => sprite, sprite => sprite.Material == FadeMaterial ? _spritesMap.GetValueOrDefault(sprite) : sprite.Material);
+            sprite => sprite,
+            sprite => sprite.Material == FadeMaterial ? _spritesMap.GetValueOrDefault(sprite) : sprite.Material);
         _particles = Owner.FindAll<Particles>();
     }
 

@@ -88,14 +88,17 @@ public sealed class SceneModel : Component, ISceneModel
     {
         var open = Level.Stage?.Group?.Targets.FindAll(target => target is { Active: true, Done: false }) ?? [];
         return Links.Find(group => group.Links.Exists(linked => linked.Id == entity.Id)) is { } interchangeable
-            ? [.. interchangeable.Links.Select(linked => open.Find(target => target.Id == linked.Id)).OfType<TargetModel>()]
+            ? [.. interchangeable.Links
+                .Select(linked => open.Find(target => target.Id == linked.Id))
+                .OfType<TargetModel>()]
             : open.FindAll(target => target.Id == entity.Id);
     }
 
     public void Pair(TargetModel target, IEntity entity)
     {
         // The spot that was waiting for this object now waits for the one whose place it has taken.
-        if (target.Id != entity.Id && TargetMap.Values.FirstOrDefault(other => !other.Done && other.Id == entity.Id) is { } vacated)
+        if (target.Id != entity.Id
+            && TargetMap.Values.FirstOrDefault(other => !other.Done && other.Id == entity.Id) is { } vacated)
             (target.Id, vacated.Id) = (vacated.Id, target.Id);
         target.Pair(entity);
     }

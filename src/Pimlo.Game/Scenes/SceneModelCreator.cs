@@ -3,7 +3,9 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
-/// <summary>Keeps a scene's authored lists in step with its objects, and numbers them. It never runs during play.</summary>
+/// <summary>
+/// Keeps a scene's authored lists in step with its objects, and numbers them. It never runs during play.
+/// </summary>
 public sealed class SceneModelCreator(SceneModel scene, bool useFreeBehavior = false)
 {
     /// <summary>Raised after a synchronisation that changed anything.</summary>
@@ -36,7 +38,8 @@ public sealed class SceneModelCreator(SceneModel scene, bool useFreeBehavior = f
         return isNew;
     }
 
-    public void AddSeparator(SceneEntityType type, int index) => Edit(rows => rows.Insert(index, new SceneEntity { Type = type }));
+    public void AddSeparator(SceneEntityType type, int index) =>
+        Edit(rows => rows.Insert(index, new SceneEntity { Type = type }));
 
     public void SetPremium(int index, bool value) => Edit(rows => rows[index].IsPremium = value);
 
@@ -84,7 +87,8 @@ public sealed class SceneModelCreator(SceneModel scene, bool useFreeBehavior = f
 
     private void Link(IPlaneModel plane)
     {
-        foreach (var entity in plane.Root.Children.Select(child => child.Find<EntityModel>()).OfType<EntityModel>().ToList())
+        var entities = plane.Root.Children.Select(child => child.Find<EntityModel>()).OfType<EntityModel>().ToList();
+        foreach (var entity in entities)
         {
             _ = useFreeBehavior ? FreeEntityBehavior.Apply(entity) : (IEntityBehavior)EntityBehavior.Apply(entity);
             (entity.Parent, entity.State, entity.IsValid) = (plane, ObjectStates.Stay, true);
@@ -105,7 +109,8 @@ public sealed class SceneModelCreator(SceneModel scene, bool useFreeBehavior = f
                 group++;
 
             if (row.Type == SceneEntityType.Stage)
-                (row.EntitiesCount, isPremium, firstOfStage, stage) = (index - firstOfStage, row.IsPremium, index, stage + 1);
+                (row.EntitiesCount, isPremium, firstOfStage, stage) =
+                    (index - firstOfStage, row.IsPremium, index, stage + 1);
         }
 
         scene.OrderEntities.ForEach(entry => entry.StageIndex = scene.SceneEntities[RowOf(entry.Entity)].StageIndex);

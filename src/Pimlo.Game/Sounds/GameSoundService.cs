@@ -44,7 +44,8 @@ public sealed class GameSoundService(ISoundService soundService, ISoundsLibrary 
         if (tag is SoundsTags.None or SoundsTags._Disable_ || !_categoryMap.TryGetValue(tag, out var sounds))
             return false;
 
-        var sound = sounds[useIndex ? Math.Clamp(index, 0, sounds.Length - 1) : Host.Current.Random.Next(sounds.Length)];
+        var sound =
+            sounds[useIndex ? Math.Clamp(index, 0, sounds.Length - 1) : Host.Current.Random.Next(sounds.Length)];
         soundService.PlaySound(sound.Clip, sound.Volume, SPAWN_DELAY);
         return true;
     }

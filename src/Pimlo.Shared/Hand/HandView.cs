@@ -2,7 +2,9 @@ using Package.ViewSystem;
 
 namespace Pimlo.Shared;
 
-/// <summary>The pointing hand. A cancelled show or hide jumps to its end, and throws only if cancelled before.</summary>
+/// <summary>
+/// The pointing hand. A cancelled show or hide jumps to its end, and throws only if cancelled before.
+/// </summary>
 public interface IHandView : IUIView
 {
     /// <summary>Where in the world the finger points.</summary>
@@ -81,7 +83,8 @@ public class HandView : UIView, IHandView, IUpdate
     {
         var (end, wasCancelled) = (shown ? Vector2.One : Vector2.Zero, ct.IsCancellationRequested);
         _finishScaling = Finish;
-        if (await Tween.Scale(Owner, end, settings.Time).Eased(settings.Curve).After(settings.Delay).Until(ct, complete: true))
+        var scaling = Tween.Scale(Owner, end, settings.Time).Eased(settings.Curve).After(settings.Delay);
+        if (await scaling.Until(ct, complete: true))
             Finish();
         if (wasCancelled)
             throw new OperationCanceledException(ct);

@@ -22,9 +22,15 @@ public sealed class ContentCheckTests
     [InlineData("group, { pk: b, prop: cake, on: counter, at: [200, 0] }", "'cake' is off the edge of 'counter'")]
     [InlineData("{ pk: b, prop: cat, at: [300, 350] }", "'cat' touches 'counter'")]
     [InlineData("group, { pk: b, prop: cat, at: [200, 200] }", "'cat' would be put on 'counter'")]
-    [InlineData("{ pk: b, prop: oven, at: [100, 60] }, { pk: c, prop: wall-clock, on: right, at: [40, 100] }", "hidden by 'oven'")]
-    [InlineData("{ pk: c, prop: oven, at: [70, 60] }, { pk: d, prop: wall-shelf, on: right, at: [240, 60] }", "in front of 'oven'")]
-    [InlineData("premium, { pk: b, prop: cat, at: [500, 500] }, stage, { pk: c, prop: cat, at: [50, 500] }", "only the last stage")]
+    [InlineData(
+        "{ pk: b, prop: oven, at: [100, 60] }, { pk: c, prop: wall-clock, on: right, at: [40, 100] }",
+        "hidden by 'oven'")]
+    [InlineData(
+        "{ pk: c, prop: oven, at: [70, 60] }, { pk: d, prop: wall-shelf, on: right, at: [240, 60] }",
+        "in front of 'oven'")]
+    [InlineData(
+        "premium, { pk: b, prop: cat, at: [500, 500] }, stage, { pk: c, prop: cat, at: [50, 500] }",
+        "only the last stage")]
     public void A_room_that_breaks_a_rule_is_told_which(string rows, string problem)
     {
         using var test = new TestHost();
@@ -38,12 +44,16 @@ public sealed class ContentCheckTests
     public void Sync_gives_a_new_row_its_pk_and_the_changed_room_needs_a_new_picture()
     {
         var bakery = File.ReadAllText(Path.Combine(Assets.FindShippedFolder(), "levels/bakery.yaml"));
-        using var test = new TestHost(("levels/bakery.yaml", $"{bakery}  - {{ prop: teacup, at: [560, 400] }} # Left behind.\n"));
+        using var test =
+            new TestHost(("levels/bakery.yaml", $"{bakery}  - {{ prop: teacup, at: [560, 400] }} # Left behind.\n"));
 
         SyncCommand.WriteNewIdentities(test.Host.Assets, "levels/bakery");
 
         var synced = File.ReadAllText(test.Host.Assets.Locate("levels/bakery.yaml")!);
-        Assert.Matches(@"^  - \{ pk: [0-9a-f]{8}, prop: teacup, at: \[560, 400\] \} # Left behind.\n$", synced.Replace(bakery, ""));
-        Assert.Contains("'Bakery' is missing or stale", Assert.Single(PicturesCommand.FindStale(test.Host.Assets)).Message);
+        Assert.Matches(
+            @"^  - \{ pk: [0-9a-f]{8}, prop: teacup, at: \[560, 400\] \} # Left behind.\n$",
+            synced.Replace(bakery, ""));
+        Assert.Contains(
+            "'Bakery' is missing or stale", Assert.Single(PicturesCommand.FindStale(test.Host.Assets)).Message);
     }
 }

@@ -58,8 +58,12 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void A_level_without_targets_has_no_progress() =>
-        Assert.Equal(0, new LevelModel([new StageModel(0, [], isPremium: true)]) is var level ? level.Progress + level.PremiumProgress : -1);
+    public void A_level_without_targets_has_no_progress()
+    {
+        var level = new LevelModel([new StageModel(0, [], isPremium: true)]);
+
+        Assert.Equal((0, 0), (level.Progress, level.PremiumProgress));
+    }
 
     [Fact]
     public void The_single_footer_folds_the_ordinary_stages_and_a_linked_room_loses_its_left_wall()
@@ -67,7 +71,8 @@ public sealed class SceneTests : IDisposable
         _scene.PreInitialize((1, 0));
         _scene.CreateLevel(new SingleLevelBuilder(Markers));
 
-        Assert.Equal([(0, 2, 4), (1, 1, 1)], _scene.Level.Stages.Select(stage => (stage.Index, stage.Groups.Count, stage.Goal)));
+        Assert.Equal(
+            [(0, 2, 4), (1, 1, 1)], _scene.Level.Stages.Select(stage => (stage.Index, stage.Groups.Count, stage.Goal)));
     }
 
     [Fact]
@@ -139,7 +144,8 @@ public sealed class SceneTests : IDisposable
     {
         var container = new DiContainer();
         container.InstallService<AnimationSyncService>();
-        var (leader, second, follower) = (Swaying("AnimationSyncSource"), Swaying("AnimationSyncSource"), Swaying("AnimationSyncSame"));
+        var (leader, second, follower) =
+            (Swaying("AnimationSyncSource"), Swaying("AnimationSyncSource"), Swaying("AnimationSyncSame"));
 
         second.Owner.DestroyNow();
         _test.Run(0.5f);
@@ -149,7 +155,8 @@ public sealed class SceneTests : IDisposable
 
         PlaceAnimation Swaying(string sync)
         {
-            var root = container.Instantiate(_test.Load<Template>($"{{ use: scene/motions/sway, {sync}: {{ id: wind }} }}"));
+            var root =
+                container.Instantiate(_test.Load<Template>($"{{ use: scene/motions/sway, {sync}: {{ id: wind }} }}"));
             root.Get<IEntity>().Done();
             _test.Run(0.3f);
             return root.Get<PlaceAnimation>();
@@ -227,7 +234,8 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(1, changes);
         Assert.Equal(
             [(0, 0, 0, false), (1, 1, 0, false), (2, 2, 1, false), (3, 2, 1, false), (4, 3, 2, true)],
-            _scene.SceneEntities.Where(row => row.Entity is not null).Select(row => (row.Index, row.GroupIndex, row.StageIndex, row.IsPremium)));
+            _scene.SceneEntities.Where(row => row.Entity is not null)
+                .Select(row => (row.Index, row.GroupIndex, row.StageIndex, row.IsPremium)));
     }
 
     [Theory]
@@ -235,7 +243,8 @@ public sealed class SceneTests : IDisposable
     [InlineData("den__CupBoard", SoundsTags.Cup, SoundsTags.Cup)]
     [InlineData("den_1_redcarpet", SoundsTags._Disable_, SoundsTags._Disable_)]
     [InlineData("den_cup", SoundsTags.None, SoundsTags.None)]
-    public void The_longest_word_in_the_third_part_of_an_id_gives_the_sound(string id, SoundsTags raw, SoundsTags merged) =>
+    public void The_longest_word_in_the_third_part_of_an_id_gives_the_sound(
+        string id, SoundsTags raw, SoundsTags merged) =>
         Assert.Equal((raw, merged), (SoundCategoryMapper.GetCategory(id), SoundCategoryMapper.GetCategoryFiltered(id)));
 
     private LevelModel Start()
@@ -250,7 +259,8 @@ public sealed class SceneTests : IDisposable
 
     private IEntity Make(string pk)
     {
-        var entity = _catalogue.Get(_scene.TargetObjects.Single(authored => authored.Pk == pk).Id)!.Template.Instantiate().Get<IEntity>();
+        var entity = _catalogue.Get(
+            _scene.TargetObjects.Single(authored => authored.Pk == pk).Id)!.Template.Instantiate().Get<IEntity>();
         EntityBehavior.Apply(entity);
         return entity;
     }

@@ -26,11 +26,13 @@ public sealed class LevelList(Assets assets)
             select new ContentException(each.Room.Source, $"the id must be the level's key, '{each.Level.Key}'"));
 
     private static int GroupsOfFirstStage(Room? room) =>
-        1 + room?.Sequence.TakeWhile(row => row.Separator is null or Art.Row.Group).Count(row => row.Separator is not null) ?? 0;
+        1 + room?.Sequence.TakeWhile(row => row.Separator is null or Art.Row.Group)
+            .Count(row => row.Separator is not null) ?? 0;
 
     private static bool HasPremium(Room? room) => room?.Sequence.Any(row => row.Separator == Art.Row.Premium) ?? false;
 
-    private Room? RoomOf(LevelMeta? level) => assets.Find<Asset>(level?.Scene.Reference.Key.Split('#')[0] ?? "") as Room;
+    private Room? RoomOf(LevelMeta? level) =>
+        assets.Find<Asset>(level?.Scene.Reference.Key.Split('#')[0] ?? "") as Room;
 
     private IEnumerable<string> OrderProblems()
     {
@@ -41,7 +43,8 @@ public sealed class LevelList(Assets assets)
             yield return $"the list needs at least {FewestLevels} levels";
 
         var linked = _catalogue.Levels.SelectMany(level => level.Links).Select(link => link.Id);
-        if (listed.Except(linked).Select(key => RoomOf(_catalogue.Get(key))).ToList() is not [var first, var second, var third, ..])
+        var rooms = listed.Except(linked).Select(key => RoomOf(_catalogue.Get(key))).ToList();
+        if (rooms is not [var first, var second, var third, ..])
             yield break;
 
         if (listed[0] != "Bakery" || GroupsOfFirstStage(first) < 3 || HasPremium(first))

@@ -5,7 +5,9 @@ using Pimlo.Game;
 
 namespace Pimlo.Authoring;
 
-/// <summary>Draws the picture of every level. A picture's name ends in a digest of the files that it was drawn from.</summary>
+/// <summary>
+/// Draws the picture of every level. A picture's name ends in a digest of the files that it was drawn from.
+/// </summary>
 public static class PicturesCommand
 {
     private const string ConfigKey = "sequence/icons";
@@ -27,22 +29,28 @@ public static class PicturesCommand
     {
         var config = assets.Load<LevelsIconConfig>(ConfigKey);
         return from each in new LevelList(assets).Rooms
-               where config.Icons.FirstOrDefault(icon => icon.Id == each.Level.Key)?.Sprite.Key != KeyOf(assets, each.Room)
-               select new ContentException(config.Source, $"the picture of '{each.Level.Key}' is missing or stale: run pictures");
+               where config.Icons.FirstOrDefault(
+                   icon => icon.Id == each.Level.Key)?.Sprite.Key != KeyOf(assets, each.Room)
+               select new ContentException(
+                   config.Source, $"the picture of '{each.Level.Key}' is missing or stale: run pictures");
     }
 
     private static string KeyOf(Assets assets, Room room)
     {
-        var sources = room.Props.Prepend<Asset>(room).Select(asset => File.ReadAllText(assets.Locate($"{asset.Key}.yaml")!));
+        var sources =
+            room.Props.Prepend<Asset>(room).Select(asset => File.ReadAllText(assets.Locate($"{asset.Key}.yaml")!));
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(sources).ReplaceLineEndings("\n")));
         return $"{Folder}/{Path.GetFileName(room.Key)}-{Convert.ToHexStringLower(digest)[..8]}";
     }
 
     private static void Redraw(Host host, string content)
     {
-        var pictures = new LevelList(host.Assets).Rooms.Select(each => (each.Level, each.Room, Key: KeyOf(host.Assets, each.Room))).ToList();
+        var pictures = new LevelList(host.Assets).Rooms
+            .Select(each => (each.Level, each.Room, Key: KeyOf(host.Assets, each.Room)))
+            .ToList();
         var folder = Directory.CreateDirectory(Path.Combine(content, Folder));
-        foreach (var stale in folder.GetFiles().Where(file => !pictures.Exists(picture => $"{picture.Key}.png".EndsWith($"/{file.Name}"))))
+        var wanted = pictures.Select(picture => $"{Path.GetFileName(picture.Key)}.png").ToHashSet();
+        foreach (var stale in folder.GetFiles().Where(file => !wanted.Contains(file.Name)))
             stale.Delete();
         foreach (var (_, room, key) in pictures.Where(picture => !host.Assets.Exists(picture.Key)))
             File.WriteAllBytes(Path.Combine(content, $"{key}.png"), Draw(room).ToPng());

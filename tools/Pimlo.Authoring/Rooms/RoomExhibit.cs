@@ -17,7 +17,8 @@ public static class RoomExhibit
         camera.Size = HalfRoom / MathF.Min(camera.Aspect, 1);
 
         var markers = new TargetFactory(
-            host.Assets.Load<TargetConfig>("scene/targets"), new OrvConfigMock { Visual = new() { TargetType = TargetViewTypes.Solid } });
+            host.Assets.Load<TargetConfig>("scene/targets"),
+            new OrvConfigMock { Visual = new() { TargetType = TargetViewTypes.Solid } });
         foreach (var row in scene.SceneEntities.Where(row => row.Entity is not null && row.GroupIndex >= beforeGroup))
         {
             if (row.GroupIndex == beforeGroup)

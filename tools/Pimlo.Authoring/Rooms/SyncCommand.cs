@@ -47,8 +47,11 @@ public static class SyncCommand
     {
         foreach (var row in scene.SceneEntities)
         {
-            if (row.Entity is { } entity)
-                Console.WriteLine($"{row.Index,3}  stage {row.StageIndex}  group {row.GroupIndex,-2}  {entity.Id}{(row.IsPremium ? "  premium" : "")}");
+            if (row.Entity is not { } entity)
+                continue;
+
+            var name = row.IsPremium ? $"{entity.Id}  premium" : entity.Id;
+            Console.WriteLine($"{row.Index,3}  stage {row.StageIndex}  group {row.GroupIndex,-2}  {name}");
         }
     }
 }

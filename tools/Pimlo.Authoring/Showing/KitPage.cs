@@ -4,7 +4,9 @@ using Package.ViewSystem;
 
 namespace Pimlo.Authoring;
 
-/// <summary>The page of the interface kit: it slides its screens, asks in a popup, and flies tickets to a counter.</summary>
+/// <summary>
+/// The page of the interface kit: it slides its screens, asks in a popup, and flies tickets to a counter.
+/// </summary>
 public sealed class KitPage : Installer, IInitializable
 {
     private const int Gift = 5;
@@ -93,5 +95,6 @@ public sealed class KitCounter : CountableView
         set => _label.Text = $"{field = value}";
     }
 
-    public override Task PlayAdd(CancellationToken ct) => Tween.Punch(Owner, 0.2f, 0.4f, 3).Until(ct, complete: true).Task;
+    public override Task PlayAdd(CancellationToken ct) =>
+        Tween.Punch(Owner, 0.2f, 0.4f, 3).Until(ct, complete: true).Task;
 }

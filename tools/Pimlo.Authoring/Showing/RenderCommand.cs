@@ -12,7 +12,8 @@ public static class RenderCommand
         var output = new Argument<string>("out.png");
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 960 };
-        var seconds = new Option<float>("--after") { Description = "Seconds to run first.", DefaultValueFactory = _ => 1 };
+        var seconds =
+            new Option<float>("--after") { Description = "Seconds to run first.", DefaultValueFactory = _ => 1 };
         var group = new Option<int?>("--before-group") { Description = "Draw a room as it is then, with the markers." };
         var icons = new Option<bool>("--icons") { Description = "Draw a room's icons." };
         var command = new Command("render", "Draw a template, a sprite or a room to a PNG file.")
