@@ -16,51 +16,44 @@ public abstract class LogCategory<TSelf> where TSelf : LogCategory<TSelf>
     public static bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel;
 
     public static void Verbose(string message, params ReadOnlySpan<object?> args) =>
-        At(LogLevel.Verbose)?.Write(message, args);
-    public static void Verbose<T>(string message, T a) => At(LogLevel.Verbose)?.Write(message, a);
-    public static void Verbose<T, TB>(string message, T a, TB b) => At(LogLevel.Verbose)?.Write(message, a, b);
+        At(LogLevel.Verbose)?.Verbose(message, args);
+    public static void Verbose<T>(string message, T a) => At(LogLevel.Verbose)?.Verbose(message, a);
+    public static void Verbose<T, TB>(string message, T a, TB b) => At(LogLevel.Verbose)?.Verbose(message, a, b);
     public static void Verbose<T, TB, TC>(string message, T a, TB b, TC c) =>
-        At(LogLevel.Verbose)?.Write(message, a, b, c);
+        At(LogLevel.Verbose)?.Verbose(message, a, b, c);
 
     public static void Debug(string message, params ReadOnlySpan<object?> args) =>
-        At(LogLevel.Debug)?.Write(message, args);
-    public static void Debug<T>(string message, T a) => At(LogLevel.Debug)?.Write(message, a);
-    public static void Debug<T, TB>(string message, T a, TB b) => At(LogLevel.Debug)?.Write(message, a, b);
+        At(LogLevel.Debug)?.Debug(message, args);
+    public static void Debug<T>(string message, T a) => At(LogLevel.Debug)?.Debug(message, a);
+    public static void Debug<T, TB>(string message, T a, TB b) => At(LogLevel.Debug)?.Debug(message, a, b);
     public static void Debug<T, TB, TC>(string message, T a, TB b, TC c) =>
-        At(LogLevel.Debug)?.Write(message, a, b, c);
+        At(LogLevel.Debug)?.Debug(message, a, b, c);
 
     public static void Info(string message, params ReadOnlySpan<object?> args) =>
-        At(LogLevel.Info)?.Write(message, args);
-    public static void Info<T>(string message, T a) => At(LogLevel.Info)?.Write(message, a);
-    public static void Info<T, TB>(string message, T a, TB b) => At(LogLevel.Info)?.Write(message, a, b);
+        At(LogLevel.Info)?.Info(message, args);
+    public static void Info<T>(string message, T a) => At(LogLevel.Info)?.Info(message, a);
+    public static void Info<T, TB>(string message, T a, TB b) => At(LogLevel.Info)?.Info(message, a, b);
     public static void Info<T, TB, TC>(string message, T a, TB b, TC c) =>
-        At(LogLevel.Info)?.Write(message, a, b, c);
+        At(LogLevel.Info)?.Info(message, a, b, c);
 
     public static void Warn(string message, params ReadOnlySpan<object?> args) =>
-        At(LogLevel.Warn)?.Write(message, args);
-    public static void Warn<T>(string message, T a) => At(LogLevel.Warn)?.Write(message, a);
-    public static void Warn<T, TB>(string message, T a, TB b) => At(LogLevel.Warn)?.Write(message, a, b);
+        At(LogLevel.Warn)?.Warn(message, args);
+    public static void Warn<T>(string message, T a) => At(LogLevel.Warn)?.Warn(message, a);
+    public static void Warn<T, TB>(string message, T a, TB b) => At(LogLevel.Warn)?.Warn(message, a, b);
     public static void Warn<T, TB, TC>(string message, T a, TB b, TC c) =>
-        At(LogLevel.Warn)?.Write(message, a, b, c);
+        At(LogLevel.Warn)?.Warn(message, a, b, c);
 
     public static void Error(string message, params ReadOnlySpan<object?> args) =>
-        At(LogLevel.Error)?.Write(message, args);
-    public static void Error<T>(string message, T a) => At(LogLevel.Error)?.Write(message, a);
-    public static void Error<T, TB>(string message, T a, TB b) => At(LogLevel.Error)?.Write(message, a, b);
+        At(LogLevel.Error)?.Error(message, args);
+    public static void Error<T>(string message, T a) => At(LogLevel.Error)?.Error(message, [a]);
+    public static void Error<T, TB>(string message, T a, TB b) => At(LogLevel.Error)?.Error(message, a, b);
     public static void Error<T, TB, TC>(string message, T a, TB b, TC c) =>
-        At(LogLevel.Error)?.Write(message, a, b, c);
+        At(LogLevel.Error)?.Error(message, a, b, c);
 
     [OverloadResolutionPriority(1)]
-    public static void Error(string message, Exception exception) => At(LogLevel.Error)?.Write(exception, message);
+    public static void Error(string message, Exception exception) => At(LogLevel.Error)?.Error(message, exception);
 
-    public static void Fatal(Exception exception) => At(LogLevel.Fatal)?.Write(exception, "");
+    public static void Fatal(Exception exception) => At(LogLevel.Fatal)?.Fatal(exception);
 
-    private static Writer? At(LogLevel level) => IsEnabled(level) ? new Writer(level) : null;
-
-    private readonly struct Writer(LogLevel level)
-    {
-        public void Write(string message, params ReadOnlySpan<object?> args) => Logger.Log(level, message, null, args);
-
-        public void Write(Exception exception, string message) => Logger.Log(level, message, exception);
-    }
+    private static ILogger? At(LogLevel level) => IsEnabled(level) ? Logger : null;
 }

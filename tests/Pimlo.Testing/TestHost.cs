@@ -33,7 +33,17 @@ public class TestHost : IDisposable
         Host = Start();
     }
 
-    public Host Host { get; private set; }
+    /// <summary>The host, entered again: the test runner takes the thread back between a constructor and a test.</summary>
+    public Host Host
+    {
+        get
+        {
+            field.Enter();
+            return field;
+        }
+        private set;
+    }
+
     public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
     public WatchedDevice Device { get; } = new();

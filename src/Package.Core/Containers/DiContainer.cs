@@ -21,6 +21,7 @@ public sealed class DiContainer(DiContainer? parent = null)
 {
     private readonly List<Binding> _bindings = [];
     private ILifetimeScope? _scope;
+    private ILifetimeScope? _parentScope;
     private int _registered;
 
     public DiContainer? Parent => parent;
@@ -33,8 +34,10 @@ public sealed class DiContainer(DiContainer? parent = null)
     {
         get
         {
+            if (parent?.Scope is var above && above != _parentScope)
+                (_parentScope, _scope, _registered) = (above, null, 0);
             if (_scope is null || _registered < _bindings.Count)
-                _scope = (_scope ?? parent?.Scope ?? new ContainerBuilder().Build()).BeginLifetimeScope(RegisterNew);
+                _scope = (_scope ?? _parentScope ?? new ContainerBuilder().Build()).BeginLifetimeScope(RegisterNew);
             return _scope;
         }
     }

@@ -8,9 +8,13 @@ public sealed class LatestRun
     /// <summary>Cancels the run before, and answers the token of a new one that also ends with the tokens given.</summary>
     public CancellationToken Begin(params ReadOnlySpan<CancellationToken> outer)
     {
-        Cancel();
-        _source = outer.IsEmpty ? new CancellationTokenSource() : CancellationTokenSource.CreateLinkedTokenSource(outer);
-        return _source.Token;
+        var older = _source;
+        _source = outer.IsEmpty ? new() : CancellationTokenSource.CreateLinkedTokenSource(outer);
+        var token = _source.Token;
+
+        // Last, because the older run may resume inline and begin yet another.
+        older.CancelAndDisposeSafe();
+        return token;
     }
 
     public void Cancel()

@@ -22,6 +22,10 @@ public sealed class UIScreenSwitch : UIScreenSwitchBase
     {
         PlacePoints();
         CanSwitch = true;
+
+        // The template is reused, and the last session may have ended in the middle of a slide.
+        if (_screenHandler.Get(Currant) is { } current)
+            SetX(current, _centerPoint.Point.X);
     }
 
     public override void SetScreen(ScreenTypes screen)
@@ -46,6 +50,7 @@ public sealed class UIScreenSwitch : UIScreenSwitchBase
         await Wait.All(Slide(previous, parking, token), Slide(next, _centerPoint, token));
         if (previous.ScreenType != Currant)
             previous.Enabled = false;
+        ct.ThrowIfCancellationRequested();
     }
 
     public override void Dispose() => _slide.Cancel();

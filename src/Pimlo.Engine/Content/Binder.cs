@@ -117,6 +117,7 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
 
     private static object ReadEnum(ContentText text, Type type) =>
         Enum.TryParse(type, text.Value.Replace("-", ""), ignoreCase: true, out var value)
+        && !int.TryParse(value.ToString(), out _)
             ? value
             : throw text.Mistake($"'{text.Value}' is none of {string.Join(", ", Enum.GetNames(type))}");
 

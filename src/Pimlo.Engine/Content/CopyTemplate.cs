@@ -43,14 +43,23 @@ public sealed class CopyTemplate(SceneObject original) : Template
     private static object? CopyValue(object? value, Dictionary<object, object> counterparts) => value switch
     {
         SceneObject or Component => counterparts.GetValueOrDefault(value, value),
-        null or Asset or IEnumerable and not IList => value,
+        IDictionary map => CopyMap(map, counterparts),
         IList list => CopyList(list, counterparts),
+        null or Asset or IEnumerable => value,
         _ when PointsAtObjects(value) => CopyMembers(value, Binder.Make(value.GetType(), default), counterparts),
         _ => value,
     };
 
     private static bool PointsAtObjects(object record) => AuthoredMember.Of(record.GetType()).Values
         .Any(member => member.Get(record) is SceneObject or Component or IList);
+
+    private static IDictionary CopyMap(IDictionary map, Dictionary<object, object> counterparts)
+    {
+        var copy = (IDictionary)Activator.CreateInstance(map.GetType())!;
+        foreach (DictionaryEntry entry in map)
+            copy.Add(entry.Key, CopyValue(entry.Value, counterparts));
+        return copy;
+    }
 
     private static IList CopyList(IList list, Dictionary<object, object> counterparts)
     {

@@ -23,7 +23,7 @@ internal sealed class FileTemplate(Assets assets, ContentMap description) : Temp
 
         foreach (var (key, node) in map.Fields)
         {
-            if (!char.IsUpper(key[0]) && key != "rect")
+            if (key is not ([>= 'A' and <= 'Z', ..] or "rect"))
                 Describe(built, key, node);
             else if (node is not ContentText { IsNull: true })
                 unfilled.Add((built.Add(MakeComponent(key == "rect" ? "LayoutRect" : key, node.At)), node.Map));

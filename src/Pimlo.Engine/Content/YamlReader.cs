@@ -10,9 +10,10 @@ internal sealed class YamlReader(string file, IParser parser, Func<string, Conte
 
     public static ContentMap Read(string file, string text, Func<string, ContentNode?> constant)
     {
+        var scanner = new Scanner(new StringReader(text));
         try
         {
-            var parser = new Parser(new StringReader(text));
+            var parser = new Parser(scanner);
             parser.Consume<StreamStart>();
             return parser.TryConsume<DocumentStart>(out _)
                 ? new YamlReader(file, parser, constant).ReadNode().Map
@@ -21,6 +22,11 @@ internal sealed class YamlReader(string file, IParser parser, Func<string, Conte
         catch (YamlException exception)
         {
             throw new ContentException(new SourceLine(file, (int)exception.Start.Line), exception.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner's way of meeting a key on a new line inside an open bracket.
+            throw new ContentException(new SourceLine(file, (int)scanner.CurrentPosition.Line), "a bracket is left open");
         }
     }
 

@@ -7,7 +7,7 @@ public abstract class Sorted : Component
     [Authored] public int SortingOrder { get; set; }
 }
 
-/// <summary>Everything below it is sorted among itself and takes one place among the rest.</summary>
+/// <summary>Everything below it is sorted among itself and takes one place among the rest. They do not nest.</summary>
 public sealed class SortingGroup : Sorted;
 
 /// <summary>Something that is drawn. Inside a <see cref="Canvas"/> the tree's order replaces its sorting.</summary>

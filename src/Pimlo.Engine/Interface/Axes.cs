@@ -9,7 +9,7 @@ public enum Axes
     Both = Horizontal | Vertical,
 }
 
-internal static class AxesExtensions
+public static class AxesExtensions
 {
     /// <summary>A vector's components along these axes, and another's along the rest.</summary>
     public static Vector2 Pick(this Axes axes, Vector2 chosen, Vector2 otherwise = default) => new(

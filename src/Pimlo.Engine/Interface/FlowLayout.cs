@@ -20,9 +20,6 @@ public abstract class FlowLayout : Component, IArrange
     /// <summary>Whether a line shorter than the longest is aligned, rather than starting at the left.</summary>
     protected virtual bool AlignsLines => true;
 
-    /// <summary>The size that every child is given, if they do not keep their own.</summary>
-    protected virtual Vector2? ItemSize => null;
-
     public void Arrange()
     {
         CollectItems();
@@ -52,12 +49,8 @@ public abstract class FlowLayout : Component, IArrange
         _items.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)
         {
-            if (Owner.Children[i] is not { Active: true, OwnRect: { IgnoresLayout: false } rect })
-                continue;
-
-            _items.Add(rect);
-            if (ItemSize is { } size)
-                rect.Size = size;
+            if (Owner.Children[i].RectInLayout is { } rect)
+                _items.Add(rect);
         }
     }
 

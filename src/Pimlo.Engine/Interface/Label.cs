@@ -8,8 +8,6 @@ public sealed class Label : Graphic, IArrange
     private (string Text, FontWeight Weight, float Size, bool Wrap, Vector2 Room) _setFor;
     private TextBlock? _block;
 
-    [Authored] public string Text { get; set; } = "";
-
     /// <summary>The key of the text to start with, in the game's <see cref="TextTable"/>.</summary>
     [Authored]
     public string? Key
@@ -22,6 +20,9 @@ public sealed class Label : Graphic, IArrange
                 Text = TextTable.Current.Find(value) ?? throw new ArgumentException($"no text '{value}'");
         }
     }
+
+    // After the key, so that a copy of the label keeps a text that has changed since.
+    [Authored] public string Text { get; set; } = "";
 
     [Authored] public float Size { get; set; } = 48;
     [Authored] public FontWeight Weight { get; set; }

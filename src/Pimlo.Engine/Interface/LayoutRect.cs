@@ -91,7 +91,7 @@ public sealed class LayoutRect : Component
     /// Puts the bottom left corner at a point of the parent. An unchanged slot is not enforced again, so that an
     /// animation may move the object out of it.
     /// </summary>
-    internal void PlaceCorner(Vector2 corner)
+    public void PlaceCorner(Vector2 corner)
     {
         var slot = corner - Box.Min - _anchorPoint;
         if (_slot is { } known && Vector2.DistanceSquared(known, slot) < 1e-4f)

@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     /// <summary>The middle of <see cref="Area"/> in the world.</summary>
     public Vector2 AreaCenter => LocalToWorld(Area.Center);
 
+    /// <summary>The rectangle that a parent's layout places, unless the object takes no part in it.</summary>
+    public LayoutRect? RectInLayout => Active && _rect is { IgnoresLayout: false } ? _rect : null;
+
     internal LayoutRect? OwnRect => _rect;
 
     internal void FitChildren()

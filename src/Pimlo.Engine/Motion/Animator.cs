@@ -83,8 +83,16 @@ public sealed class Animator : Component
         .Where(name => !_states.ContainsKey(name) && !_bools.ContainsKey(name))
         .Select(name => new ContentException(Source, $"the animator has no state or bool '{name}'"));
 
-    public override IEnumerable<ContentException> FindMistakes() =>
-        Lacks(Playables.Values.Select(each => each.State.Next).OfType<string>().Concat(_bools.Values.SelectMany(pair => pair)));
+    public override IEnumerable<ContentException> FindMistakes()
+    {
+        if (_states.Count == 0)
+            return [new ContentException(Source, "an animator needs a state")];
+        if (_bools.Values.Any(pair => pair.Length != 2))
+            return [new ContentException(Source, "a bool needs two states: one for false and one for true")];
+
+        var followers = Playables.Values.Select(each => each.State.Next).OfType<string>();
+        return Lacks(followers.Concat(_bools.Values.SelectMany(pair => pair)));
+    }
 
     internal void Advance()
     {
@@ -112,8 +120,12 @@ public sealed class Animator : Component
 
     protected override void Deactivated()
     {
-        if (!Owner.IsLive)
-            _playing = null;
+        if (Owner.IsLive || _playing is not { } playing)
+            return;
+
+        _playing = null;
+        if (!Owner.IsDestroyed && (playing.State.Loop || _time < 1))
+            playing.FinishExcept(Playables[_states.GetAt(0).Key]);
     }
 
     private Dictionary<string, Playable> Compile()
@@ -123,18 +135,27 @@ public sealed class Animator : Component
         return _states.ToDictionary(state => state.Key, state => new Playable(
             state.Key,
             state.Value,
-            [.. state.Value.Tracks.Select(track => new AnimatorTrack(ChannelAt(track.Key, track.Value.At), track.Value, binder))],
-            [.. state.Value.Events.Select(each => (each.Value, Operation(each.Key, state.Value.Source)))]));
+            [.. state.Value.Tracks.Select(track => Track(track.Key, track.Value))],
+            [.. Events(state.Value)]));
 
-        AnimatorTrack.Channel ChannelAt(string path, SourceLine at) =>
-            channels.GetValueOrDefault(path) ?? (channels[path] = AnimatorTrack.Channel.At(Owner, path, at));
+        IEnumerable<(float, Action)> Events(AnimatorState state) =>
+            state.Events.OrderBy(each => each.Value).Select(each => (each.Value, Operation(each.Key, state.Source)));
+
+        AnimatorTrack Track(string path, ContentNode keys)
+        {
+            if (!channels.TryGetValue(path, out var channel))
+                channels[path] = channel = AnimatorTrack.Channel.At(Owner, path, keys.At);
+            return new AnimatorTrack(channel, keys, binder);
+        }
     }
 
     private Action Operation(string path, SourceLine at)
     {
         var (_, component, name) = AnimatorTrack.Resolve(Owner, path, at);
-        return component?.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public, [])?.CreateDelegate<Action>(component)
-            ?? throw new ContentException(at, $"no operation '{path}'");
+        var method = component?.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public, []);
+        return method?.ReturnType == typeof(void)
+            ? method.CreateDelegate<Action>(component)
+            : throw new ContentException(at, $"no operation '{path}'");
     }
 
     private sealed record Playable(string Name, AnimatorState State, AnimatorTrack[] Tracks, (float At, Action Call)[] Events)
@@ -165,7 +186,7 @@ public sealed class Animator : Component
             {
                 var due = State.Loop ? at + MathF.Max(MathF.Floor(after - at) + 1, 0) : at;
                 if (due > after && due <= until)
-                    call();
+                    Host.Current.Guard(static operation => operation(), call);
             }
         }
     }

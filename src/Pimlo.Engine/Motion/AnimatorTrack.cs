@@ -82,15 +82,32 @@ internal sealed class AnimatorTrack
 
     internal sealed record Channel(Type Type, Func<Vector4> Get, Action<Vector4> Set)
     {
-        public static Channel At(SceneObject root, string path, SourceLine at) => Resolve(root, path, at) switch
+        public static Channel At(SceneObject root, string path, SourceLine at)
         {
-            (_, { } component, var name) when AuthoredMember.Of(component.GetType()).TryGetValue(name, out var member) =>
-                new(member.Type, () => Pack(member.Get(component)), value => member.Set(component, Unpack(value, member.Type))),
-            (var node, null, "scale") => new(typeof(Vector2), () => Pack(node.Scale), value => node.Scale = value.AsVector2()),
-            (var node, null, "rotation") => new(typeof(float), () => Pack(node.LocalRotation), value => node.LocalRotation = value.X),
-            (var node, null, "active") => new(typeof(bool), () => Pack(node.Active), value => node.Active = value.X > 0),
-            (var node, null, "offset") => Offset(node),
-            _ => throw new ContentException(at, $"nothing to animate at '{path}'"),
+            var (node, component, name) = Resolve(root, path, at);
+            return (component is null ? OfObject(node, name) : OfComponent(component, name))
+                ?? throw new ContentException(at, $"nothing to animate at '{path}'");
+        }
+
+        private static bool IsAnimatable(Type type) =>
+            type == typeof(float) || type == typeof(bool) || type == typeof(Vector2)
+            || type == typeof(Color) || type == typeof(Color?);
+
+        private static Channel? OfComponent(Component component, string name) =>
+            AuthoredMember.Of(component.GetType()).TryGetValue(name, out var member) && IsAnimatable(member.Type)
+                ? new Channel(
+                    member.Type,
+                    () => Pack(member.Get(component)),
+                    value => member.Set(component, Unpack(value, member.Type)))
+                : null;
+
+        private static Channel? OfObject(SceneObject node, string name) => name switch
+        {
+            "scale" => new(typeof(Vector2), () => Pack(node.Scale), value => node.Scale = value.AsVector2()),
+            "rotation" => new(typeof(float), () => Pack(node.LocalRotation), value => node.LocalRotation = value.X),
+            "active" => new(typeof(bool), () => Pack(node.Active), value => node.Active = value.X > 0),
+            "offset" => Offset(node),
+            _ => null,
         };
 
         // Only the difference is applied, so that the object may be moved by others meanwhile.

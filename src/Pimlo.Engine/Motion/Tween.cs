@@ -109,7 +109,7 @@ public sealed class Tween
     internal static void AdvanceAll(Host host)
     {
         for (int i = 0, count = host.Tweens.Count; i < count; i++)
-            host.Guard(static tween => tween.Advance(Host.Current.Time.Delta), host.Tweens[i]);
+            host.Tweens[i].AdvanceOrEnd(host);
         host.Tweens.RemoveAll(static tween => tween._end.IsCompleted);
     }
 
@@ -119,6 +119,19 @@ public sealed class Tween
             var from = read();
             return t => write(from, t);
         });
+
+    private void AdvanceOrEnd(Host host)
+    {
+        try
+        {
+            Advance(host.Time.Delta);
+        }
+        catch (Exception exception)
+        {
+            host.Log.Error(exception);
+            _end.TryComplete(false);
+        }
+    }
 
     private void Advance(float delta)
     {

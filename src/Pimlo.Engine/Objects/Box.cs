@@ -25,7 +25,12 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     /// <summary>The point at fractions of the size, counted from the bottom left.</summary>
     public Vector2 At(Vector2 fraction) => Min + Size * fraction;
 
-    public Box Intersect(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+    /// <summary>What both boxes cover; a box without area when they do not meet.</summary>
+    public Box Intersect(Box other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Box(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
 
     /// <summary>The bounds of this box's corners after a transform.</summary>
     public Box Transform(Matrix3x2 matrix) => Of(

@@ -197,13 +197,26 @@ public sealed partial class SceneObject
         if (IsLive == ShouldBeLive())
             return;
 
-        var tree = Tree();
-        tree.ForEach(node => node.IsLive = node.ShouldBeLive());
-        foreach (var node in tree)
-        {
-            for (var i = 0; i < node._components.Count; i++)
-                node._components[i].Refresh();
-        }
+        var settled = Host.World.Settled;
+        var first = settled.Count;
+        SettleFlags(settled);
+        for (int next = first, end = settled.Count; next < end; next++)
+            settled[next].RefreshComponents();
+        settled.RemoveRange(first, settled.Count - first);
+    }
+
+    private void SettleFlags(List<SceneObject> settled)
+    {
+        IsLive = ShouldBeLive();
+        settled.Add(this);
+        foreach (var child in _children)
+            child.SettleFlags(settled);
+    }
+
+    private void RefreshComponents()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].Refresh();
     }
 
     private bool ShouldBeLive() => Active && !IsDestroyed && _parent is { IsLive: true };

@@ -13,6 +13,9 @@ public sealed class World
 
     internal SceneObject Root { get; }
 
+    /// <summary>The objects whose components are being told of a change, shared so that it allocates nothing.</summary>
+    internal List<SceneObject> Settled { get; } = [];
+
     /// <summary>Searches the whole tree for the live components of a type, in the tree's order.</summary>
     public List<T> FindLive<T>() where T : class =>
         Root.FindAll<T>().FindAll(found => found is Component { IsLive: true });

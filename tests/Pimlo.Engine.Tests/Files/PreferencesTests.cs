@@ -1,0 +1,106 @@
+using System.Diagnostics;
+
+namespace Pimlo.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    private Preferences Preferences => _host.Host.Preferences;
+    private string FilePath => _host.Host.Data["preferences.json"];
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Changes_reach_the_disk_after_their_frame_and_before_an_orderly_exit()
+    {
+        Preferences.Set("record", "{\"name\": \"Zoë\"}\n");
+        Preferences.Set("gone", 1);
+        _host.Step(2);
+        Assert.Contains("\"gone\": 1", File.ReadAllText(FilePath));
+
+        Preferences.Set("count", -3);
+        Preferences.Delete("gone");
+        _host.Restart();
+
+        Assert.Equal("{\"name\": \"Zoë\"}\n", Preferences.GetText("record"));
+        Assert.Equal((-3, false), (Preferences.GetInt("count"), Preferences.Has("gone")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"level\": 4, ")]
+    [InlineData("[4]")]
+    public void A_file_that_does_not_parse_is_set_aside_and_never_overwritten(string text)
+    {
+        _host.Restart(("preferences.json", text));
+        _host.Restart(("preferences.json", "broken again"));
+        Preferences.Set("level", 1);
+        _host.Restart();
+
+        _host.ExpectError("set aside");
+        Assert.Equal([text, "broken again"], Directory.GetFiles(_host.DataFolder, "*broken*").Order().Select(File.ReadAllText));
+        Assert.Equal(1, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_logged_once_and_tried_again()
+    {
+        Preferences.Set("level", 1);
+        _host.Step(2);
+        var obstacle = Directory.CreateDirectory($"{FilePath}.new");
+
+        Preferences.Set("level", 2);
+        _host.Run(3);
+        Assert.Single(_host.Log);
+        _host.ExpectError("could not be saved");
+        Assert.Contains("\"level\": 1", File.ReadAllText(FilePath));
+
+        obstacle.Delete();
+        _host.Run(1.1f);
+        Assert.Contains("\"level\": 2", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("", "already running")]
+    [InlineData("pimlo.log/below-a-file", "Cannot write to the data folder")]
+    public void A_folder_that_is_taken_or_unwritable_is_refused_in_one_line(string below, string reason)
+    {
+        _host.Host.Log.Info("Still here");
+
+        var refusal = Assert.Throws<StartupException>(() => new Host(new() { DataFolder = _host.Host.Data[below] }));
+
+        Assert.Contains(reason, refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        _host.Restart();
+        Assert.Contains("Still here", File.ReadAllText(_host.Host.Data["pimlo.prev.log"]));
+    }
+
+    [Fact]
+    public void A_killed_process_leaves_the_changes_of_whole_frames()
+    {
+        using var folder = new TempFolder();
+        var reached = 0;
+        for (var round = 0; round < 4; round++)
+        {
+            KillWhileSaving(folder.Path);
+
+            using var survivor = new Host(new() { DataFolder = folder.Path });
+            var saved = survivor.Preferences;
+            var frame = Assert.Single(Scribbler.Keys.Select(key => saved.GetInt(key)).Distinct());
+            Assert.True(frame > reached);
+            reached = frame;
+        }
+    }
+
+    private static void KillWhileSaving(string folder)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var game = Process.Start(
+            new ProcessStartInfo(dotnet, [typeof(Scribbler).Assembly.Location, folder]) { RedirectStandardOutput = true })!;
+        var line = game.StandardOutput.ReadLine();
+        game.Kill();
+        game.WaitForExit();
+        Assert.Equal(Scribbler.Saving, line);
+    }
+}
