@@ -1,0 +1,183 @@
+using Package.Core;
+using Package.StateMachine;
+
+namespace Pimlo.Tests;
+
+public sealed class ContainerTests
+{
+    public interface IGadget;
+
+    [GameState]
+    private interface IFirstState : IGameState<string>;
+
+    [GameState]
+    private interface ISecondState : IGameState<string>;
+
+    [Fact]
+    public void A_service_is_one_object_under_all_its_contracts_and_a_model_only_under_the_one_named()
+    {
+        var (parent, model) = (new DiContainer(), new Gadget([]));
+        var child = new DiContainer(parent);
+        child.InstallModel<IGadget>(model);
+        Assert.Null(child.TryResolve<Gadget>());
+
+        parent.InstallService<Gadget>().WithArguments(new List<string>());
+
+        Assert.Same(parent.Resolve<IGadget>(), child.Resolve<Gadget>());
+        Assert.Same(model, child.Resolve<IGadget>());
+        Assert.Equal([parent.Resolve<Gadget>(), model], child.ResolveAll<IGadget>());
+    }
+
+    [Fact]
+    public void A_missing_or_circular_need_is_named()
+    {
+        var container = new DiContainer();
+        container.InstallService<Snake>();
+
+        Assert.Contains("needs itself", Assert.Throws<InjectionException>(container.Resolve<Snake>).Message);
+        Assert.Contains("Gadget needs List", Assert.Throws<InjectionException>(() => container.Instantiate<Gadget>()).Message);
+    }
+
+    [Fact]
+    public void A_scene_starts_ticks_and_disposes_what_it_holds()
+    {
+        using var host = new TestHost();
+        var scene = host.Build("{ SceneContext: , GadgetInstaller: }");
+        var calls = scene.Get<GadgetInstaller>().Calls;
+
+        host.Step(2);
+        scene.DestroyNow();
+
+        Assert.Equal(["initialize", "tick", "tick", "dispose"], calls);
+    }
+
+    [Fact]
+    public void An_event_is_delivered_at_once_or_in_the_next_frame_as_declared()
+    {
+        using var host = new TestHost();
+        var (container, heard) = (new DiContainer(), new List<object>());
+        container.InstallSignalSync<string>();
+        container.InstallSignalAsyncAbstract<Gadget>();
+        var bus = new DiContainer(container).Resolve<SignalBus>();
+        bus.Subscribe<string>(heard.Add);
+        bus.Subscribe<IGadget>(heard.Add);
+
+        bus.Fire(new Gadget([]));
+        bus.Fire("now");
+        Assert.Equal(["now"], heard);
+        host.Step();
+
+        Assert.IsType<Gadget>(heard[1]);
+    }
+
+    [Fact]
+    public void A_local_context_is_made_once_and_given_a_fresh_container_each_time()
+    {
+        using var host = new TestHost(("LocalContext.yaml", "{ LocalContext: , GadgetInstaller: }"));
+        var service = new ContextService(new DiContainer(), [new LocalSubContainerService()]);
+        var (first, second) = (Initialize(), Initialize());
+        var calls = Assert.Single(host.Host.World.FindLive<GadgetInstaller>()).Calls;
+
+        host.Host.Scenes.Open(host.Load<Template>("{ GadgetUser: , LocalSceneContextInjector: }"));
+
+        Assert.Equal(["ready", "dispose", "ready"], calls);
+        Assert.Null(first.TryResolve<Gadget>());
+        Assert.Same(second.Resolve<Gadget>(), host.Host.Scenes.Current!.Get<GadgetUser>().Gadget);
+
+        DiContainer Initialize()
+        {
+            host.Finish(service.Initialize<LocalContext, GadgetInstaller>(SubContainerNameData.MainLocalContainer));
+            return new LocalContainerService().GetLocalContainer()!;
+        }
+    }
+
+    [Fact]
+    public void Only_the_first_of_a_lasting_component_survives()
+    {
+        using var host = new TestHost();
+        var first = host.Build("GlobalEventSystem:");
+
+        host.Host.Scenes.Open(host.Load<Template>("GlobalEventSystem:"));
+        host.Step();
+
+        Assert.Equal([first], host.Host.World.TopLevel);
+    }
+
+    [Fact]
+    public void A_state_may_hand_over_from_inside_its_own_entry()
+    {
+        using var host = new TestHost();
+        var (machine, calls) = (new StateMachine(), new List<string>());
+        var first = new FirstState(calls, () => machine.GoState<ISecondState, string>("b"));
+        var second = new SecondState(calls);
+        machine.Register([first, second]);
+        machine.OnChangeState += state => calls.Add(state.GetType().Name);
+
+        machine.GoState<IFirstState, string>("a");
+
+        Assert.Equal(["enter a", "exit", "enter b", "SecondState", "SecondState"], calls);
+        Assert.Equal<IStateBase?>([first, second], [machine.PreviousState, machine.CurrentState]);
+    }
+
+    [Fact]
+    public void A_state_without_a_marked_interface_is_refused_and_an_unknown_one_is_not_found()
+    {
+        using var host = new TestHost();
+        var machine = new StateMachine();
+
+        machine.Register([new NotedState([])]);
+        machine.GoState<IFirstState, string>("a");
+
+        host.ExpectError("Can't register state");
+        host.ExpectError("State IFirstState not found.");
+    }
+
+    public sealed class Gadget(List<string> calls) : IGadget, IInitializable, ITickable, IDisposable
+    {
+        public void Initialize() => calls.Add("initialize");
+
+        public void Tick() => calls.Add("tick");
+
+        public void Dispose() => calls.Add("dispose");
+    }
+
+    public sealed class GadgetInstaller : Installer, IContainerInstaller
+    {
+        public List<string> Calls { get; } = [];
+
+        public Task InitializeAsync()
+        {
+            Calls.Add("ready");
+            return Task.CompletedTask;
+        }
+
+        protected override void InstallBindings() => Container.InstallService<Gadget>().WithArguments(Calls);
+    }
+
+    public sealed class GadgetUser : Component
+    {
+        [Inject] public IGadget Gadget { get; set; } = null!;
+    }
+
+    private sealed record Snake(IReadOnlyList<Snake> Tails);
+
+    private class NotedState(List<string> calls, Action? entered = null) : IGameState<string>
+    {
+        public Task Enter(string payload)
+        {
+            calls.Add($"enter {payload}");
+            entered?.Invoke();
+            return Task.CompletedTask;
+        }
+
+        public Task Exit()
+        {
+            calls.Add("exit");
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class FirstState(List<string> calls, Action entered) : NotedState(calls, entered), IFirstState;
+
+    private sealed class SecondState(List<string> calls) : NotedState(calls), ISecondState;
+}
