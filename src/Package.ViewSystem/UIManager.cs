@@ -112,7 +112,7 @@ public sealed class UIManager : IUIManager
             screen.Dispose();
     }
 
-    private ViewPair? Oldest<T>(UIArgs args) => _screens[args.Screen].Oldest<T>();
+    private ViewPair? Oldest<T>(UIArgs args) => _screens.GetValueOrDefault(args.Screen)?.Oldest<T>();
 
     private ViewData? LookUp(Type type)
     {

@@ -19,7 +19,7 @@ public sealed class PlayedLevel
     public PlayedLevel(TestGame game)
     {
         _game = game;
-        game.RunUntil(() => Sessions.Any(session => session.Container.Resolve<ISceneHandler>().Count > 0));
+        game.Player.PlayOnUntil(() => Sessions.Any(session => session.Container.Resolve<ISceneHandler>().Count > 0));
         Container = Sessions.Single().Container;
     }
 

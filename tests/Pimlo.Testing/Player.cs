@@ -4,7 +4,7 @@ using Pimlo.Game;
 namespace Pimlo.Testing;
 
 /// <summary>A player who knows where everything belongs, and acts through the pointer alone.</summary>
-public sealed class Player(TestGame game)
+public sealed partial class Player(TestGame game)
 {
     private const int Attempts = 40;
     private const float EdgeMargin = 150;
@@ -146,7 +146,12 @@ public sealed class Player(TestGame game)
     public void Click<TView>(string path = ".") where TView : class, IUIView
     {
         var view = game.WaitFor<TView>();
-        var button = view.Root.FindChild(path) ?? throw new ArgumentException($"'{view.Root}' has no '{path}'.");
+        Click(view.Root.FindChild(path) ?? throw new ArgumentException($"'{view.Root}' has no '{path}'."));
+    }
+
+    /// <summary>Waits until a button stands still and answers, and clicks it.</summary>
+    public void Click(SceneObject button)
+    {
         var seenAt = Vector2.NaN;
         game.RunUntil(
             () => IsStill() && CanvasGroup.Allows(button) && Pointer.CanReach(button), what: $"{button} answers");

@@ -7,7 +7,7 @@ public sealed partial class TestGame
 {
     public Player Player => new(this);
 
-    /// <summary>The level on the screen; it steps until there is one.</summary>
+    /// <summary>The level on the screen; it steps until there is one, and on the home screen presses play.</summary>
     public PlayedLevel Level => new(this);
 
     /// <summary>

@@ -1,0 +1,33 @@
+using Package.ViewSystem;
+using Pimlo.Shared;
+
+namespace Pimlo.Meta;
+
+/// <summary>Turns the clicks of a button into picks of one type.</summary>
+public class PlayButtonController(IButtonView view)
+{
+    private MetaResultTypes _result;
+
+    public event Action<MetaResultTypes>? OnClick;
+
+    public virtual PlayButtonController Setup(MetaResultTypes result, CancellationToken ct)
+    {
+        _result = result;
+        view.OnClick += CallClick;
+        view.OnDispose += _ => view.OnClick -= CallClick;
+        return this;
+    }
+
+    private void CallClick() => OnClick?.Invoke(_result);
+}
+
+/// <summary>Also shows the level that the player would play now.</summary>
+public sealed class MainPlayButtonController(IPlayButton view, ILevelStateService levelService)
+    : PlayButtonController(view)
+{
+    public override PlayButtonController Setup(MetaResultTypes result, CancellationToken ct)
+    {
+        view.Setup(levelService.UseKey(GameConst.Saves.MAIN).PrepareCurrantData());
+        return base.Setup(result, ct);
+    }
+}
