@@ -10,6 +10,8 @@ public sealed partial class TestGame
     /// <param name="bind">Adds what the screen's controllers need.</param>
     public IUIManager OpenScreen(string? gameView = null, Action<DiContainer>? bind = null)
     {
+        if (State is Shared.IMetaState home)
+            Finish(home.Exit());
         Resolve<Shared.ISceneTransition>().InstantHide();
         var canvas = Build($$"""
             use: views/session-canvas

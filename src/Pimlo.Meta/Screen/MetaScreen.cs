@@ -17,6 +17,7 @@ public sealed class MetaScreen : IMetaScreen
     private readonly IMetaScreenEvent _screenEvents;
     private readonly ISceneTransition _sceneTransition;
     private readonly IFreeGameService _freeGameService;
+    private Task _reveal = Task.CompletedTask;
 
     public MetaScreen(
         IUIManager uiManager,
@@ -67,6 +68,7 @@ public sealed class MetaScreen : IMetaScreen
             await Hooks.PreBuildUI(Ct);
             await BuildUI();
             await Hooks.OnAdditionalUI(Ct);
+            AnnounceShown().Forget();
             return await CoreLoop();
         }
         catch (OperationCanceledException)
@@ -90,12 +92,13 @@ public sealed class MetaScreen : IMetaScreen
     private async Task RevealNextFrame()
     {
         await Wait.Frame(Ct);
-        Reveal().Forget();
+        _reveal = _uiManager.ShowAll(Ct);
     }
 
-    private async Task Reveal()
+    // Not before the won stickers are credited, however long they took to load: the tutorial asks for them.
+    private async Task AnnounceShown()
     {
-        await _uiManager.ShowAll(Ct);
+        await _reveal;
         if (!Ct.IsCancellationRequested)
             await Hooks.OnUIShown(Ct);
     }

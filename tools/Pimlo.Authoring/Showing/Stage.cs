@@ -1,4 +1,5 @@
 using Pimlo.Game;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
@@ -19,8 +20,11 @@ public static class Stage
                 RoomExhibit.Show(host, room);
                 break;
             case Template template:
-                if (template.Instantiate(canvas).Find<ISettingsPopup>() is { } settings)
+                var shown = template.Instantiate(canvas);
+                if (shown.Find<ISettingsPopup>() is { } settings)
                     SettingsPreview.Run(host, settings).Forget();
+                else if (shown.Find<LevelMapView>() is { } map)
+                    LevelMapPreview.Run(host, map);
                 break;
             default:
                 throw new ContentException(asset.Source, $"a {asset.GetType().Name} cannot be shown");

@@ -1,0 +1,27 @@
+using Pimlo.Shared;
+
+namespace Pimlo.Meta;
+
+/// <summary>Opens the level map at the current level.</summary>
+public sealed class LevelMapController(ILevelsMapView view, ISequenceManager sequenceManager)
+{
+    public ILevelsMapView View => view;
+
+    public LevelMapController Request(MetaPayload payload, CancellationToken ct)
+    {
+        view.Initialize();
+        view.JumpTo(sequenceManager.MainIndex);
+        return this;
+    }
+
+    /// <summary>Starts the step to the current level if the player has just won the one before, and says whether.</summary>
+    public bool Animate(MetaPayload payload, CancellationToken ct)
+    {
+        var target = sequenceManager.MainIndex;
+        if (payload.Results?.Exit != ExitTypes.Continue || target <= 0)
+            return false;
+
+        view.AnimateMove(target - 1, target, ct);
+        return true;
+    }
+}
