@@ -8,6 +8,8 @@ namespace Pimlo.Testing;
 /// <summary>The whole game on a test host: the real composition and the real content.</summary>
 public sealed partial class TestGame : TestHost
 {
+    private const string TutorialKey = "scene_tutorial";
+
     private TestGame((string Path, string Text)[] content)
         : base(content) { }
 
@@ -25,12 +27,27 @@ public sealed partial class TestGame : TestHost
     /// <summary>The top-level state that the game is in.</summary>
     public IStateBase? State => Resolve<IStateMachine>().CurrentState;
 
-    /// <summary>Starts the game, and steps until start-up has handed over to the first real state.</summary>
+    /// <summary>
+    /// Starts the game, and steps until start-up has handed over to the first real state. The first level's
+    /// tutorial, which hides most of the interface, counts as shown unless the preferences say otherwise.
+    /// </summary>
     /// <param name="orvane">The text of orvane.json in the data folder.</param>
     /// <param name="settings">The text of settings.json in the data folder.</param>
     /// <param name="preferences">What an earlier run left behind: texts and whole numbers by key.</param>
     /// <param name="content">Content laid over the shipped content: a path and its text.</param>
     public static TestGame Start(
+        string? orvane = null,
+        string? settings = null,
+        Dictionary<string, object>? preferences = null,
+        params (string Path, string Text)[] content)
+    {
+        preferences = new(preferences ?? []);
+        preferences.TryAdd(TutorialKey, """{ "ShownTutorials": [0] }""");
+        return StartFresh(orvane, settings, preferences, content);
+    }
+
+    /// <summary>Starts like <see cref="Start"/>, but with nothing in the data folder that is not given.</summary>
+    public static TestGame StartFresh(
         string? orvane = null,
         string? settings = null,
         Dictionary<string, object>? preferences = null,
@@ -59,10 +76,13 @@ public sealed partial class TestGame : TestHost
     /// <summary>A service of the main scene or of the application.</summary>
     public T Resolve<T>() where T : class => Container.Resolve<T>();
 
+    /// <summary>Whether a live component of a type exists now.</summary>
+    public bool Shows<T>() where T : class => Host.World.FindLive<T>().Any();
+
     /// <summary>Steps until a live component of a type exists, and answers it.</summary>
     public T WaitFor<T>() where T : class
     {
-        RunUntil(() => Host.World.FindLive<T>().Any(), what: $"there is a live {typeof(T).Name}");
+        RunUntil(Shows<T>, what: $"there is a live {typeof(T).Name}");
         return Host.World.FindLive<T>().First();
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class GameController(
     private FooterController? _footer;
 
     public bool CanActivateHint => _footer is { CanActivateHint: true } && !IsTaken;
+    public bool HasHintTarget => Scene.Level.Stage?.Group?.Targets.Exists(CanBeHinted) ?? false;
     public bool IsHintActive => _footer is { CanActivateHint: false };
 
     private bool HasSessionEnded => GlobalCt.IsCancellationRequested || Context.Status != ResultTypes.None;
@@ -60,12 +61,12 @@ public sealed partial class GameController(
 
     public Task PlayHint(CancellationToken ct)
     {
-        if (Scene.Level.AllDone || OpenTargets() is not [_, ..] targets)
+        if (OpenTargets().FindAll(CanBeHinted) is not [_, ..] targets)
             return Task.CompletedTask;
 
         var target = targets[Host.Current.Random.Next(targets.Count)];
         return Wait.All(
-            FindIcon(target) is { } icon ? _footer!.ActivateHint(icon, target.Target, ct) : Task.CompletedTask,
+            _footer!.ActivateHint(FindIcon(target)!, target.Target, ct),
             CameraController.DoHintZoom(target.Target.Center + HintOffset, Scene.Animations.HintAnimation, ct));
     }
 
@@ -112,6 +113,8 @@ public sealed partial class GameController(
     }
 
     private List<TargetModel> OpenTargets() => Scene.Level.Stage?.Group?.Targets.FindAll(target => !target.Done) ?? [];
+
+    private bool CanBeHinted(TargetModel target) => !target.Done && FindIcon(target) is not null;
 
     /// <summary>The icon for a target. Its own is gone when that object has filled another target.</summary>
     private IEntityIcon? FindIcon(TargetModel target) => GetIcons().GetValueOrDefault(target.Pk) is { Active: true } own

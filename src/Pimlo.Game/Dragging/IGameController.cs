@@ -6,6 +6,9 @@ public interface IGameController : IInputController
     /// <summary>No hint runs and nothing is held.</summary>
     bool CanActivateHint { get; }
 
+    /// <summary>Some open target of the current group has an icon in the footer.</summary>
+    bool HasHintTarget { get; }
+
     bool IsHintActive { get; }
 
     /// <summary>Shows where one object of the current group belongs.</summary>

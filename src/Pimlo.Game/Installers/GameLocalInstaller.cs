@@ -10,6 +10,7 @@ public sealed class GameLocalInstaller : Installer, IInitializable
     [Authored] private LevelTimingsProvider _timingsProvider = null!;
     [Authored] private DownloadLevelConfig _downloadConfig = null!;
     [Authored] private GameSessionConfig _config = null!;
+    [Authored] private BoostersMetaConfig _boosterMeta = null!;
     [Authored] private LevelsIconConfig _iconsConfig = null!;
     [Inject] private IOrvConfig _orvConfig = null!;
 
@@ -23,6 +24,7 @@ public sealed class GameLocalInstaller : Installer, IInitializable
         Container.InstallService<SessionController>();
         Container.InstallModel(_config);
         Container.InstallModel(_timingsProvider);
+        Container.InstallModel(_boosterMeta);
         Container.InstallModel(_iconsConfig.Initialize());
         Container.InstallModel(_levelContainer);
         Container.InstallModel(_downloadConfig);

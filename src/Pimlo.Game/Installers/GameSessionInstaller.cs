@@ -67,18 +67,21 @@ public sealed class GameSessionInstaller : CustomInstaller, ISessionInstaller
     // Hooks of one order are called, and input handlers raced, in the order of these lines.
     private void InstallFeatures()
     {
-        Container.InstallService<BoosterManagerStandIn>();
-
+        BoosterInstaller.Install(Container);
         SaveSceneHookInstaller.Install(Container);
         Container.InstallService<InputService>();
         Container.InstallService<AdsInputHandler>();
         Container.InstallService<BoosterInputHandler>();
         Container.InstallService<EntityInputHandler>();
 
+        Container.InstallService<AnalyticsHelper>();
         Container.InstallService<LevelAnalyticsHook>();
         Container.InstallService<SaveLevelHook>().WithArguments(Scope);
         Container.InstallService<MetaRewardsHook>();
 
+        Container.InstallService<GameplayTutorialHook>();
+        Container.InstallService<TimerTutorialHook>();
         Container.InstallService<GameSoundsHook>();
+        Container.InstallService<LevelTimerHook>();
     }
 }

@@ -21,6 +21,9 @@ public interface ITutorialService
 
     void MarkTutorialCompleted(TutorialTypes tutorial);
 
+    /// <summary>The tutorial runs no longer. Nothing is saved or reported.</summary>
+    void MarkTutorialStopped(TutorialTypes tutorial);
+
     /// <summary>Reports a step to analytics.</summary>
     void TutorialStep(string tutorial, string step);
 

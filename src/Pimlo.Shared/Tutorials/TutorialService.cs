@@ -41,6 +41,8 @@ public sealed class TutorialService(ISceneTutorialStorage storage, IAnalyticsSer
         analytics.TutorialCompleted(tutorial.ToString());
     }
 
+    public void MarkTutorialStopped(TutorialTypes tutorial) => _activeTutorials.Remove(tutorial);
+
     public void TutorialStep(string tutorial, string step) => analytics.TutorialStep(tutorial, step);
 
     public void TutorialStep(TutorialTypes tutorial, string step) => TutorialStep(tutorial.ToString(), step);

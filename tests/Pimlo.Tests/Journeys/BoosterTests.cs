@@ -1,0 +1,199 @@
+using Orvane;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class BoosterTests
+{
+    internal const string Timed = """{ "game": { "GameType": 1, "LevelSequence": "default" } }""";
+
+    private const int AllOpen = 2;
+
+    [Fact]
+    public void A_hint_costs_a_ticket_and_without_one_an_advert_that_is_watched_to_its_end()
+    {
+        using var game = TestGame.Start();
+        var tickets = game.Resolve<ITicketService>();
+        var sticker = game.Player.Next();
+        tickets.Add(1, "debug");
+        Assert.Equal("Ticket", Price(game, "Hand"));
+
+        game.Player.Click<IBoosterPanelView>("Hand");
+        game.Run(1);
+        Assert.True(game.Shows<IHandView>());
+        Assert.Equal((0, "Advert"), (tickets.Amount, Price(game, "Hand")));
+        Assert.Equal(0.5f, Part(game, "Hand/Content").Get<CanvasGroup>().Alpha);
+        Assert.EndsWith($"1, Bakery, [\"{sticker.Id}\"]", Assert.Single(Logged(game, "booster_used_hint")));
+        Assert.Equal(2, Logged(game, "RewardOffer: ad_rewarded_hand_hint | Bakery").Count);
+
+        game.Player.Click<IBoosterPanelView>("Hand");
+        game.SkipAdvert();
+        game.Run(1);
+        Assert.False(game.Shows<IHandView>());
+
+        game.Player.Click<IBoosterPanelView>("Hand");
+        game.WatchAdvert();
+        game.WaitFor<IHandView>();
+        Assert.Equal(2, Logged(game, "booster_used_hint").Count);
+        game.Player.PlaceNext();
+    }
+
+    [Fact]
+    public void No_hint_is_sold_while_the_last_object_of_a_group_still_glides()
+    {
+        using var game = TestGame.Start();
+        game.Resolve<ITicketService>().Add(1, "debug");
+        game.Player.Hold(game.Player.Next());
+        game.Pointer.Release();
+
+        Assert.False(game.Level.Targets[0].Done);
+        game.Finish(game.Level.Container.Resolve<IBoosterManager>().Activate(BoosterTypes.Hand, default));
+
+        Assert.Equal(1, game.Resolve<ITicketService>().Amount);
+    }
+
+    [Fact]
+    public void A_locked_button_names_its_level_and_only_rattles_and_an_untimed_game_has_no_timer()
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(1);
+        game.Player.Next();
+
+        game.Player.Click<IBoosterPanelView>("Compass");
+
+        Assert.Equal("Level 3", Part(game, "Compass/Level").Get<Label>().Text);
+        Assert.Equal("LockTap", Part(game, "Compass").Get<Animator>().State);
+        Assert.False(game.Shows<ICompassBoosterView>());
+        Assert.False(Part(game, "Timer").Active);
+        Assert.False(game.Shows<ILevelTimerView>());
+    }
+
+    [Fact]
+    public void The_compass_follows_the_nearest_spot_for_25_seconds_of_play_once_in_a_level()
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        game.Player.Click<IBoosterPanelView>("Compass");
+        var (compass, start) = (game.WaitFor<ICompassBoosterView>().Root, game.Host.Time.Elapsed);
+
+        for (var placed = 0; placed < 3; placed++)
+        {
+            game.Player.PlaceNext();
+            game.Run(1);
+            var nearest = game.Level.Open.MinBy(sticker => Vector2.Distance(sticker.Spot, compass.Point))!;
+            var way = game.Level.Targets.Single(target => target.Pk == nearest.Pk).Target.Root.Point - compass.Point;
+            var needle = compass.FindChild("Needle")!.LocalRotation;
+            Assert.Equal(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90, needle, 2f);
+        }
+
+        game.RunUntil(() => compass.FindChild("Label")!.Get<Label>().Text == "10");
+        Assert.Equal(0.6f, compass.FindChild("Spent")!.Get<Image>().Fill, 0.001f);
+        game.RunUntil(() => compass.IsDestroyed);
+        Assert.InRange(game.Host.Time.Elapsed - start, 25, 26.5f);
+
+        game.Pointer.Click(Part(game, "Compass"));
+        Assert.False(game.Shows<ICompassBoosterView>());
+    }
+
+    [Fact]
+    public void A_freeze_costs_an_advert_whatever_the_wallet_holds_and_stops_the_clock_for_a_while()
+    {
+        using var game = TestGame.Start(orvane: Timed);
+        game.Resolve<ITicketService>().Add(1, "debug");
+        game.OpenLevel(AllOpen);
+        Assert.Equal("06:00", Clock(game));
+        game.RunUntil(() => Clock(game) == "05:57");
+
+        game.Player.Click<IBoosterPanelView>("Timer");
+        game.WatchAdvert();
+        var frozenAt = Clock(game);
+        game.Player.PlaceNext();
+        game.Run(3);
+
+        Assert.Equal(frozenAt, Clock(game));
+        Assert.InRange(game.WaitFor<ILevelTimerView>().Root.FindChild("Ice")!.Get<Image>().Fill, 0.1f, 0.9f);
+        Assert.Equal(1, game.Resolve<ITicketService>().Amount);
+        game.RunUntil(() => Clock(game) != frozenAt, limit: 10);
+    }
+
+    [Fact]
+    public void At_zero_the_clock_rests_no_freeze_is_sold_and_the_level_can_still_be_won()
+    {
+        var timings = ("sequence/timings.yaml", "type: LevelTimingsConfig\ntimings: [[Third, 2]]");
+        using var game = TestGame.Start(orvane: Timed, content: [.. TestRooms.Content, timings]);
+        game.OpenLevel(3);
+        game.RunUntil(() => Clock(game) == "00:00");
+        game.Run(3);
+
+        game.Pointer.Click(Part(game, "Timer"));
+        Assert.False(game.Shows<AdvertScreen>());
+        game.Player.FinishLevel();
+        game.WaitFor<IWinScreenView>();
+        game.RunUntil(() => !game.Shows<ILevelTimerView>());
+    }
+
+    [Fact]
+    public void Leaving_with_every_booster_at_work_leaves_none_of_them_behind()
+    {
+        using var game = TestGame.Start(orvane: Timed);
+        game.Resolve<ITicketService>().Add(1, "debug");
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        game.Player.Click<IBoosterPanelView>("Timer");
+        game.WatchAdvert();
+        game.Player.Click<IBoosterPanelView>("Compass");
+        game.Player.Click<IBoosterPanelView>("Hand");
+        game.WaitFor<IHandView>();
+
+        game.OpenLevel(0);
+        game.Player.PlaceNext();
+
+        Assert.False(game.Shows<IHandView>() || game.Shows<ICompassBoosterView>() || game.Shows<ILevelTimerView>());
+    }
+
+    [Fact]
+    public void The_cat_comes_to_a_player_who_idles_over_the_last_object_of_a_group()
+    {
+        using var game = TestGame.Start();
+        game.Player.Next();
+        game.Run(28);
+        Assert.False(game.Shows<ICatHelperView>());
+
+        game.RunUntil(game.Shows<ICatHelperView>, limit: 4);
+        game.Run(4.3f);
+        Assert.Equal(0, Vector2.Distance(Part(game, "Hand").Point, game.WaitFor<ICatHelperView>().Root.Point), 0.01f);
+        Assert.Contains("sounds/cat", game.Sounds);
+        game.Run(25);
+        Assert.False(game.Shows<ICatHelperView>());
+
+        var cat = game.WaitFor<ICatHelperView>();
+        game.Player.PlaceNext();
+        game.RunUntil(() => cat.Root.IsDestroyed, limit: 0.5f);
+        game.Run(40);
+        Assert.Equal(2, game.Level.Open.Count);
+        Assert.Equal(2, game.Sounds.Count(sound => sound == "sounds/cat"));
+    }
+
+    [Fact]
+    public void The_cat_stays_away_from_a_tutorial()
+    {
+        using var game = TestGame.StartFresh();
+        game.Player.Next();
+        game.Run(40);
+
+        Assert.DoesNotContain("sounds/cat", game.Sounds);
+    }
+
+    private static SceneObject Part(TestGame game, string path) =>
+        game.WaitFor<IBoosterPanelView>().Root.FindChild(path)!;
+
+    private static string Price(TestGame game, string button) =>
+        Part(game, $"{button}/Prices").Children.Single(icon => icon.Active).Name;
+
+    private static string Clock(TestGame game) =>
+        game.WaitFor<ILevelTimerView>().Root.FindChild("Time")!.Get<Label>().Text;
+
+    private static List<string> Logged(TestGame game, string text) => game.Log.FindAll(line => line.Contains(text));
+}
