@@ -16,7 +16,8 @@ public sealed class BuildEnvironmentConfig : Asset
     public static BuildEnvironmentConfig? Instance =>
         Host.Current.Assets.Find<BuildEnvironmentConfig>("Builds/BuildEnvironmentConfig");
 
-    public BuildEnvironment BuildEnvironment { get; init; } = Enum.Parse<BuildEnvironment>(BuildStamp.Read("Environment"));
+    public BuildEnvironment BuildEnvironment { get; init; } =
+        Enum.Parse<BuildEnvironment>(BuildStamp.Read("Environment"));
     public bool ShowConfiguration { get; init; }
 
     public bool IsDevelopment => BuildEnvironment is BuildEnvironment.Development or BuildEnvironment.Prototype;
@@ -28,5 +29,6 @@ public sealed class BuildEnvironmentConfig : Asset
 internal static class BuildStamp
 {
     public static string Read(string key) =>
-        typeof(BuildStamp).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(each => each.Key == key).Value!;
+        typeof(BuildStamp).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(each => each.Key == key).Value!;
 }

@@ -1,6 +1,7 @@
 namespace Package.Builds;
 
-public record struct ServerData(int Port, string? Host, string? Scheme, string? ServerKey, BuildEnvironment Environment);
+public record struct ServerData(
+    int Port, string? Host, string? Scheme, string? ServerKey, BuildEnvironment Environment);
 
 /// <summary>The servers of each environment.</summary>
 public sealed class ServerConfig : Asset

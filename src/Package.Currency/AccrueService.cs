@@ -7,7 +7,13 @@ public interface IAccrueService
 
     /// <summary>Shows a gain that the caller has credited itself.</summary>
     Task Animate(
-        SceneObject from, ICountableView target, CurrencyType type, int amount, CancellationToken ct, object? args = null, float delay = 0);
+        SceneObject from,
+        ICountableView target,
+        CurrencyType type,
+        int amount,
+        CancellationToken ct,
+        object? args = null,
+        float delay = 0);
 
     Task AccrueAndAnimate(
         SceneObject from,
@@ -38,8 +44,14 @@ public sealed class AccrueService(IResourceFly resourceFly, ICurrencyService cur
         currencyService.Add(type, amount, place, args, notify);
 
     public Task Animate(
-        SceneObject from, ICountableView target, CurrencyType type, int amount, CancellationToken ct, object? args = null, float delay = 0) =>
-        Show(new ResourceArgs { Type = type, Amount = amount, Args = args, Delay = delay }, from, target, place: null, ct);
+        SceneObject from,
+        ICountableView target,
+        CurrencyType type,
+        int amount,
+        CancellationToken ct,
+        object? args = null,
+        float delay = 0) =>
+        Show(new ResourceArgs { Type = type, Amount = amount, Args = args, Delay = delay }, from, target, null, ct);
 
     public Task AccrueAndAnimate(
         SceneObject from,
@@ -62,12 +74,20 @@ public sealed class AccrueService(IResourceFly resourceFly, ICurrencyService cur
         object? args = null,
         ResourceArgs? flyArgs = null)
     {
-        var fly = (flyArgs ?? new ResourceArgs()) with { Type = type, Amount = amount, Args = args, Instance = view, OnDone = null };
+        var fly = (flyArgs ?? new ResourceArgs()) with
+        {
+            Type = type,
+            Amount = amount,
+            Args = args,
+            Instance = view,
+            OnDone = null,
+        };
         return Show(fly, view.Root, target, place, ct);
     }
 
     /// <param name="place">Where the gain is credited; null when it already has been.</param>
-    private async Task Show(ResourceArgs fly, SceneObject from, ICountableView target, string? place, CancellationToken ct)
+    private async Task Show(
+        ResourceArgs fly, SceneObject from, ICountableView target, string? place, CancellationToken ct)
     {
         if (fly.Amount <= 0)
             return;

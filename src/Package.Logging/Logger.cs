@@ -8,7 +8,7 @@ public interface ILogger
     string CategoryName { get; }
     LogLevel MinLogLevel { get; set; }
 
-    /// <summary>Writes a line whatever <see cref="MinLogLevel"/> is. The message is a format only if there are values.</summary>
+    /// <summary>Writes a line whatever <see cref="MinLogLevel"/> is. Only a message with values is a format.</summary>
     void Log(LogLevel logLevel, string message, Exception? exception, params ReadOnlySpan<object?> args);
 }
 
@@ -33,6 +33,7 @@ internal sealed class Logger(string categoryName, bool withTimestamp) : ILogger
             LogLevel.Warn => Severity.Warning,
             _ => Severity.Error,
         };
-        host.Log.Write(severity, $"{time}[{logLevel}] [{categoryName}] {text}{(exception is null ? "" : $" {exception}")}");
+        var cause = exception is null ? "" : $" {exception}";
+        host.Log.Write(severity, $"{time}[{logLevel}] [{categoryName}] {text}{cause}");
     }
 }

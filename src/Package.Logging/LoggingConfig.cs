@@ -25,10 +25,11 @@ public sealed record LoggingData
     public bool IsLockDuringBuild { get; init; }
 }
 
-/// <summary>The levels of the log's categories. The first row of a category holds; without one it logs everything.</summary>
+/// <summary>The levels of the log. The first row of a category holds; without one it logs everything.</summary>
 public sealed class LoggingConfig : Asset
 {
-    public static LoggingConfig? Instance => Host.Current.Assets.Find<LoggingConfig>($"Logging/{nameof(LoggingConfig)}");
+    public static LoggingConfig? Instance =>
+        Host.Current.Assets.Find<LoggingConfig>($"Logging/{nameof(LoggingConfig)}");
 
     public List<LoggingData> Data { get; init; } = [];
     public LoggingCredentials Credentials { get; init; }

@@ -72,7 +72,9 @@ public sealed class PoolSource<T>(string id, IPoolObjectFactory<T> objectFactory
         if (_free.Count == 0)
         {
             Log.PoolSystem.Warn(
-                "Pool of type {0} {1} out of Objects. New Object created.", typeof(T).FullName, id == "" ? "" : $"with id: {id}");
+                "Pool of type {0} {1} out of Objects. New Object created.",
+                typeof(T).FullName,
+                id == "" ? "" : $"with id: {id}");
             Grow();
         }
 
@@ -93,11 +95,13 @@ public sealed class PoolSource<T>(string id, IPoolObjectFactory<T> objectFactory
         if (_objectsMap.TryGetValue(target, out var owned))
             Execute(owned, PoolState.InPool);
         else
-            Log.PoolSystem.Error("Object {0} not belong to PoolSource of type {1} with id: {2}", target, typeof(T).FullName, id);
+            Log.PoolSystem.Error(
+                "Object {0} not belong to PoolSource of type {1} with id: {2}", target, typeof(T).FullName, id);
     }
 
     public void Report() => Log.PoolSystem.Info($"Source: {typeof(T).FullName}, id: {id}\n" + string.Concat(
-        Enum.GetValues<PoolState>().Select(state => $"|{state} Count: {_objectsMap.Values.Count(each => each.State == state)}| ")));
+        Enum.GetValues<PoolState>()
+            .Select(state => $"|{state} Count: {_objectsMap.Values.Count(each => each.State == state)}| ")));
 
     public void Dispose()
     {

@@ -25,7 +25,8 @@ public sealed class PoolSourceFactoryProvider(IPoolSourceFactory factory) : IPoo
     public IPoolSourceFactory Factory { get; set; } = factory;
 }
 
-public sealed class PoolSourceFactory(IPoolConfigProvider configProvider, IPoolComponentHandler handler, DiContainer container)
+public sealed class PoolSourceFactory(
+    IPoolConfigProvider configProvider, IPoolComponentHandler handler, DiContainer container)
     : IPoolSourceFactory, IPoolSourceFactoryContainer
 {
     public DiContainer Container { private get; set; } = container;

@@ -20,7 +20,9 @@ public sealed class PoolSystem : IPoolSystem, IPoolReport
     private readonly Dictionary<(Type Type, string Id), IPoolSourceBase?> _sources = [];
 
     public PoolSystem(
-        IPoolComponentHandler handler, IPoolConfigProvider configProvider, IPoolSourceFactoryProvider sourceFactoryProvider)
+        IPoolComponentHandler handler,
+        IPoolConfigProvider configProvider,
+        IPoolSourceFactoryProvider sourceFactoryProvider)
     {
         (_configProvider, _sourceFactoryProvider) = (configProvider, sourceFactoryProvider);
         handler.OnReportCalled += Report;
@@ -68,7 +70,8 @@ public sealed class PoolSystem : IPoolSystem, IPoolReport
 internal sealed class PoolSourceWrapper<T>(IPoolSystem poolSystem, string id) : IPoolSource<T> where T : class
 {
     private IPoolSource<T> Source =>
-        poolSystem.ForceGetPool<T>(id) ?? throw new InvalidOperationException($"There is no pool of {typeof(T).Name} '{id}'.");
+        poolSystem.ForceGetPool<T>(id)
+            ?? throw new InvalidOperationException($"There is no pool of {typeof(T).Name} '{id}'.");
 
     public T Rent(RentOptions? options = null) => Source.Rent(options);
 

@@ -33,7 +33,8 @@ public interface IPoolConfigProvider
 
     PoolObjectData? Get<T>(string id) => Get(typeof(T), id);
 
-    PoolObjectData? Get(Type type, string id) => ObjectConfigs.FirstOrDefault(data => data.Type == type && data.Id == id);
+    PoolObjectData? Get(Type type, string id) =>
+        ObjectConfigs.FirstOrDefault(data => data.Type == type && data.Id == id);
 }
 
 public sealed class PoolSystemConfig : Asset, IPoolConfigProvider
@@ -43,5 +44,6 @@ public sealed class PoolSystemConfig : Asset, IPoolConfigProvider
 
 public sealed class PoolConfigProvider(PoolSystemConfig[] configs) : IPoolConfigProvider
 {
-    public IReadOnlyList<PoolObjectData> ObjectConfigs { get; } = [.. configs.SelectMany(config => config.ObjectConfigs)];
+    public IReadOnlyList<PoolObjectData> ObjectConfigs { get; } =
+        [.. configs.SelectMany(config => config.ObjectConfigs)];
 }

@@ -17,7 +17,8 @@ public sealed class SessionInstanceFactory(DiContainer diContainer, Template tem
     public ISessionInstance CreateInstance(ISessionInstance? parent, params object[] args)
     {
         var container = ChildOf(parent);
-        return new SessionInstance(container, template.Instantiate(root, copy => Initialize(container, copy, args)), parent);
+        var instance = template.Instantiate(root, copy => Initialize(container, copy, args));
+        return new SessionInstance(container, instance, parent);
     }
 
     public ISessionInstance Reinitialize(ISessionInstance other, params object[] args)

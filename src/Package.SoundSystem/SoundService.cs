@@ -22,7 +22,8 @@ public interface ISoundService : IGameService
     void SetAudioMixerStage(bool isAudioEnable);
 }
 
-public sealed class SoundService(ISoundConfigProvider soundProvider, IAudioMixerProvider mixerProvider, IPoolSystem poolSystem)
+public sealed class SoundService(
+    ISoundConfigProvider soundProvider, IAudioMixerProvider mixerProvider, IPoolSystem poolSystem)
     : ISoundService, IDisposable
 {
     private const string SOUND_CONTEXT = "[SOUND CONTEXT]";

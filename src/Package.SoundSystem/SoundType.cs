@@ -37,5 +37,6 @@ public static class SoundTypesExtensions
 public static class SoundTypeProvider
 {
     /// <summary>The names that a configured sound may have: the music's, an empty one, and the effects'.</summary>
-    public static IReadOnlyList<string> All { get; } = [.. Enum.GetNames<MusicSoundType>(), "", .. Enum.GetNames<SoundType>()];
+    public static IReadOnlyList<string> All { get; } =
+        [.. Enum.GetNames<MusicSoundType>(), "", .. Enum.GetNames<SoundType>()];
 }

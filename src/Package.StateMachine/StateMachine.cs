@@ -3,7 +3,7 @@ using Package.Logging;
 
 namespace Package.StateMachine;
 
-/// <summary>Runs one state at a time. There is no queue: a change exits whatever state is current when it starts.</summary>
+/// <summary>Runs one state at a time. There is no queue: a change exits whatever state is current.</summary>
 public interface IStateMachine
 {
     /// <summary>Raised with the current state whenever some state's <c>Enter</c> has ended.</summary>
@@ -31,7 +31,8 @@ public sealed class StateMachine : IStateMachine
     {
         foreach (var state in states)
         {
-            if (Array.Find(state.GetType().GetInterfaces(), type => type.IsDefined(typeof(GameStateAttribute))) is { } key)
+            var contracts = state.GetType().GetInterfaces();
+            if (Array.Find(contracts, type => type.IsDefined(typeof(GameStateAttribute))) is { } key)
                 _stateRegistry[key] = state;
             else
                 Log.Game.Error("Can't register state: {0}", state);

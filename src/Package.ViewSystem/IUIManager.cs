@@ -1,6 +1,6 @@
 namespace Package.ViewSystem;
 
-/// <summary>Creates, finds, shows and hides the views of one session. Views are asked for by their interfaces.</summary>
+/// <summary>Creates, finds, shows and hides the views of one session. A view is named by its interface.</summary>
 public interface IUIManager : IDisposable
 {
     event Action<ScreenTypes>? OnSwitched;
@@ -22,7 +22,9 @@ public interface IUIManager : IDisposable
     T Create<T>(Template template, ViewRootType root, UIArgs args = default) where T : class, IUIView;
 
     /// <summary>Makes a view, and a controller whose constructor takes it.</summary>
-    TResult CreateWithController<TResult, TView>(UIArgs args = default) where TResult : class where TView : class, IUIView;
+    TResult CreateWithController<TResult, TView>(UIArgs args = default)
+        where TResult : class
+        where TView : class, IUIView;
 
     T CreateController<T>(UIArgs args = default);
 

@@ -36,7 +36,9 @@ public sealed class UIContext : IUIContext
     public T Create<T>(Template template, ViewRootType root, UIArgs args = default) where T : class, IUIView =>
         Manager.Create<T>(template, root, args);
 
-    public TResult CreateWithController<TResult, TView>(UIArgs args = default) where TResult : class where TView : class, IUIView =>
+    public TResult CreateWithController<TResult, TView>(UIArgs args = default)
+        where TResult : class
+        where TView : class, IUIView =>
         Manager.CreateWithController<TResult, TView>(args);
 
     public T CreateController<T>(UIArgs args = default) => Manager.CreateController<T>(args);
@@ -47,7 +49,8 @@ public sealed class UIContext : IUIContext
 
     public T? Get<T>(UIArgs args = default) where T : class, IUIView => Manager.Get<T>(args);
 
-    public T1? Get<T1, T2>(UIArgs args = default) where T1 : class, IUIView where T2 : class, T1 => Manager.Get<T1, T2>(args);
+    public T1? Get<T1, T2>(UIArgs args = default) where T1 : class, IUIView where T2 : class, T1 =>
+        Manager.Get<T1, T2>(args);
 
     public T? GetOrCreate<T>(UIArgs args = default) where T : class, IUIView => Manager.GetOrCreate<T>(args);
 

@@ -65,7 +65,9 @@ public sealed class UIManager : IUIManager
     public T Create<T>(Template template, ViewRootType root, UIArgs args = default) where T : class, IUIView =>
         Register<T>(new ViewData(template, root), args).View;
 
-    public TResult CreateWithController<TResult, TView>(UIArgs args = default) where TResult : class where TView : class, IUIView =>
+    public TResult CreateWithController<TResult, TView>(UIArgs args = default)
+        where TResult : class
+        where TView : class, IUIView =>
         _diContainer.Instantiate<TResult>(
             Create<TView>(args) ?? throw new InvalidOperationException($"{typeof(TResult).Name} has no view."));
 
@@ -77,7 +79,8 @@ public sealed class UIManager : IUIManager
 
     public T? Get<T>(UIArgs args = default) where T : class, IUIView => (T?)Oldest<T>(args)?.View;
 
-    public T1? Get<T1, T2>(UIArgs args = default) where T1 : class, IUIView where T2 : class, T1 => Get<T1>(args) ?? Get<T2>(args);
+    public T1? Get<T1, T2>(UIArgs args = default) where T1 : class, IUIView where T2 : class, T1 =>
+        Get<T1>(args) ?? Get<T2>(args);
 
     public T? GetOrCreate<T>(UIArgs args = default) where T : class, IUIView => Get<T>(args) ?? Create<T>(args);
 
@@ -102,9 +105,12 @@ public sealed class UIManager : IUIManager
     public void SetSwitch(ScreenTypes screen) => _screenSwitch.SetScreen(screen);
 
     public Task Switch(ScreenTypes screen, CancellationToken ct) =>
-        _screenSwitch.CanSwitch && screen != ActiveScreen ? Announce(screen, _screenSwitch.Switch, ct) : Task.CompletedTask;
+        _screenSwitch.CanSwitch && screen != ActiveScreen
+            ? Announce(screen, _screenSwitch.Switch, ct)
+            : Task.CompletedTask;
 
-    public Task ForceSwitch(ScreenTypes screen, CancellationToken ct) => Announce(screen, _screenSwitch.ForceSwitch, ct);
+    public Task ForceSwitch(ScreenTypes screen, CancellationToken ct) =>
+        Announce(screen, _screenSwitch.ForceSwitch, ct);
 
     public void Dispose()
     {
@@ -129,7 +135,8 @@ public sealed class UIManager : IUIManager
         return (view, screen.Register(view, data.RootType));
     }
 
-    private async Task Announce(ScreenTypes screen, Func<ScreenTypes, CancellationToken, Task> slide, CancellationToken ct)
+    private async Task Announce(
+        ScreenTypes screen, Func<ScreenTypes, CancellationToken, Task> slide, CancellationToken ct)
     {
         OnSwitching?.Invoke(screen);
         await slide(screen, ct);

@@ -43,7 +43,7 @@ public abstract class UIView : Component, IUIView
     public SceneObject Root => Owner;
     public virtual int Order => 0;
 
-    /// <summary>The group that carries the view's flags: the one on its own object unless the template names another.</summary>
+    /// <summary>The group that carries the view's flags: its own object's unless the template names another.</summary>
     public CanvasGroup CanvasGroup => _canvasGroup ??= Owner.Find<CanvasGroup>() ?? Owner.Add<CanvasGroup>();
 
     public bool ActiveSelf
@@ -73,7 +73,8 @@ public abstract class UIView : Component, IUIView
     public void Override(int layer)
     {
         // A canvas with none above it would stretch the view over the screen.
-        var canvas = CanvasGroup.Owner.Find<Canvas>() ?? CanvasGroup.Owner.Add(new Canvas { InWorld = Owner.FindAbove<Canvas>()?.InWorld ?? true });
+        var canvas = CanvasGroup.Owner.Find<Canvas>()
+            ?? CanvasGroup.Owner.Add(new Canvas { InWorld = Owner.FindAbove<Canvas>()?.InWorld ?? true });
         canvas.SortingOrder = layer;
         HasOverride = true;
     }

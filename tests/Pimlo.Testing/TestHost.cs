@@ -33,7 +33,7 @@ public class TestHost : IDisposable
         Host = Start();
     }
 
-    /// <summary>The host, entered again: the test runner takes the thread back between a constructor and a test.</summary>
+    /// <summary>The host, entered again: the runner takes the thread back between constructor and test.</summary>
     public Host Host
     {
         get

@@ -16,7 +16,8 @@ public static class ContainerExtensions
         /// <summary>Binds an object as the type named, not as its own class.</summary>
         public Binding InstallModel<T>(T instance) where T : notnull => container.InstallRegistry(instance);
 
-        public Binding InstallRegistry<T>(T instance) where T : notnull => container.BindInstance(instance, ContractsOf<T>());
+        public Binding InstallRegistry<T>(T instance) where T : notnull =>
+            container.BindInstance(instance, ContractsOf<T>());
 
         public void InstallSignalAsync<T>() => container.InstallSignal(isAsync: true, typeof(T));
 

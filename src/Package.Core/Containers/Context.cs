@@ -26,7 +26,8 @@ public sealed class ApplicationContext : Context
     public const string TemplateKey = "scenes/application";
 
     public static ApplicationContext Instance =>
-        Host.Current.World.TopLevel.Select(top => top.Find<ApplicationContext>()).FirstOrDefault(found => found is not null)
+        Host.Current.World.TopLevel.Select(top => top.Find<ApplicationContext>())
+            .FirstOrDefault(found => found is not null)
         ?? Host.Current.Assets.Load<Template>(TemplateKey).Instantiate().Get<ApplicationContext>();
 
     protected override void Created()

@@ -56,7 +56,8 @@ public sealed class DiContainer(DiContainer? parent = null)
     }
 
     /// <summary>The nearest binding of a contract.</summary>
-    public T Resolve<T>() where T : class => TryResolve<T>() ?? throw new InjectionException($"{typeof(T).Name} is not bound.");
+    public T Resolve<T>() where T : class =>
+        TryResolve<T>() ?? throw new InjectionException($"{typeof(T).Name} is not bound.");
 
     public T? TryResolve<T>() where T : class => (T?)TryResolve(typeof(T));
 
@@ -78,7 +79,8 @@ public sealed class DiContainer(DiContainer? parent = null)
     }
 
     /// <summary>Makes a copy of a template, injected before its components are created.</summary>
-    public SceneObject Instantiate(Template template, SceneObject? under = null) => template.Instantiate(under, InjectTree);
+    public SceneObject Instantiate(Template template, SceneObject? under = null) =>
+        template.Instantiate(under, InjectTree);
 
     /// <summary>Fills an object's members that are marked with <see cref="InjectAttribute"/>.</summary>
     public void Inject(object target)
@@ -109,7 +111,8 @@ public sealed class DiContainer(DiContainer? parent = null)
         foreach (var binding in _bindings.Skip(_registered))
         {
             Service[] services = [.. binding.Contracts.Select(contract => new KeyedService(contract, typeof(Binding)))];
-            builder.RegisterComponent(RegistrationBuilder.ForDelegate((_, _) => binding).As(services).CreateRegistration());
+            var registration = RegistrationBuilder.ForDelegate((_, _) => binding).As(services);
+            builder.RegisterComponent(registration.CreateRegistration());
         }
 
         _registered = _bindings.Count;
@@ -126,7 +129,9 @@ public sealed class DiContainer(DiContainer? parent = null)
         if (need.ItemType is not { } itemType)
         {
             return TryResolve(need.Type)
-                ?? (need.IsOptional ? null : throw new InjectionException($"{asker.Name} needs {need.Type.Name}, which is not bound."));
+                ?? (need.IsOptional
+                    ? null
+                    : throw new InjectionException($"{asker.Name} needs {need.Type.Name}, which is not bound."));
         }
 
         var all = ResolveAll(itemType);

@@ -28,7 +28,10 @@ public class Kernel : Component, IUpdate
         (_initializables, _tickables, _disposables) = (Own<IInitializable>(), Own<ITickable>(), Own<IDisposable>());
 
         List<T> Own<T>() =>
-            [.. container.Bindings.Where(binding => binding.Contracts.Contains(typeof(T))).ToList().Select(binding => (T)binding.Instance)];
+            [.. container.Bindings
+                .Where(binding => binding.Contracts.Contains(typeof(T)))
+                .ToList()
+                .Select(binding => (T)binding.Instance)];
     }
 
     public void Update()

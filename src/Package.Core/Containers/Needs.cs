@@ -23,19 +23,26 @@ internal static class Needs
     private static readonly ConcurrentDictionary<Type, (ConstructorInfo, Need[])> Constructors = new();
     private static readonly ConcurrentDictionary<Type, (Need, Action<object, object?>)[]> Members = new();
 
-    public static (ConstructorInfo Info, Need[] Parameters) ConstructorOf(Type type) => Constructors.GetOrAdd(type, static type =>
+    public static (ConstructorInfo Info, Need[] Parameters) ConstructorOf(Type type) => 
+        Constructors.GetOrAdd(type, FindConstructor);
+
+    private static (ConstructorInfo, Need[]) FindConstructor(Type type)
     {
         var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
             ?? throw new InjectionException($"{type.Name} has no public constructor.");
         var nullability = new NullabilityInfoContext();
-        return (constructor, [.. constructor.GetParameters().Select(parameter => new Need(nullability.Create(parameter)))]);
-    });
+        var needs = constructor.GetParameters().Select(parameter => new Need(nullability.Create(parameter)));
+        return (constructor, [.. needs]);
+    }
 
-    public static (Need Need, Action<object, object?> Set)[] MembersOf(Type type) => Members.GetOrAdd(type, static type =>
+    public static (Need Need, Action<object, object?> Set)[] MembersOf(Type type) => 
+        Members.GetOrAdd(type, FindMembers);
+
+    private static (Need, Action<object, object?>)[] FindMembers(Type type) =>
     [
         .. type.BaseType is { } basis ? MembersOf(basis) : [],
         .. type.GetMembers(Declared).Where(member => member.IsDefined(typeof(InjectAttribute))).Select(Describe),
-    ]);
+    ];
 
     private static (Need, Action<object, object?>) Describe(MemberInfo member) => member is FieldInfo field
         ? (new Need(new NullabilityInfoContext().Create(field)), field.SetValue)

@@ -29,7 +29,7 @@ public interface IContainerInstaller
 /// <summary>Makes and clears local sub-containers by name.</summary>
 public interface IContextService
 {
-    /// <summary>Gives a fresh container to the live context of a type, or to a new one made from its template.</summary>
+    /// <summary>Gives a fresh container to the live context of a type, or to one made from its template.</summary>
     Task Initialize<TContext, TInstaller>(SubContainerNameData name, DiContainer? overrideParentContainer = null)
         where TContext : Component, IContext
         where TInstaller : Component, IContainerInstaller;
@@ -45,7 +45,8 @@ public sealed class ContextService(DiContainer globalDiContainer, IEnumerable<IS
 
     public IContext? Context { get; set; }
 
-    public async Task Initialize<TContext, TInstaller>(SubContainerNameData name, DiContainer? overrideParentContainer = null)
+    public async Task Initialize<TContext, TInstaller>(
+        SubContainerNameData name, DiContainer? overrideParentContainer = null)
         where TContext : Component, IContext
         where TInstaller : Component, IContainerInstaller
     {

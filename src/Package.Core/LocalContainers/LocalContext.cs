@@ -15,7 +15,7 @@ public interface ILocalContainerService
 
 public sealed class LocalKernel : Kernel;
 
-/// <summary>A context that is handed its container, and outlives scenes. All of them share the last one given.</summary>
+/// <summary>A context that is handed its container, and outlives scenes. All share the last one given.</summary>
 public sealed class LocalContext : Context, IContext
 {
     public static DiContainer? DiContainer => Host.Current.Shared<Latest>().Container;

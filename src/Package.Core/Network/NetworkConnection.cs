@@ -38,8 +38,10 @@ public static class NetworkConnection
             try
             {
                 using var limit = new CancellationTokenSource(timeout);
-                using var response = await Web.Client.SendAsync(new HttpRequestMessage(HttpMethod.Head, address), limit.Token);
-                return (response.StatusCode, response.Headers.NonValidated.TryGetValues("date", out var date) ? date.ToString() : null);
+                using var request = new HttpRequestMessage(HttpMethod.Head, address);
+                using var response = await Web.Client.SendAsync(request, limit.Token);
+                var hasDate = response.Headers.NonValidated.TryGetValues("date", out var date);
+                return (response.StatusCode, hasDate ? date.ToString() : null);
             }
             catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
             {

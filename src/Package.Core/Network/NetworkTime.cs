@@ -31,8 +31,10 @@ public static class NetworkTime
     public static async Task<DateTime> GetInternetTime(bool isLocalTime = false)
     {
         var source = isLocalTime ? null : Settings.Web(Host.Current.Settings.TimeSource);
-        return await NetworkConnection.Head(source, Timeout.InfiniteTimeSpan) is ( < HttpStatusCode.BadRequest, var date)
-            && DateTime.TryParseExact(date, HeaderFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        var answer = await NetworkConnection.Head(source, Timeout.InfiniteTimeSpan);
+        return answer is ( < HttpStatusCode.BadRequest, var date)
+            && DateTime.TryParseExact(
+                date, HeaderFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
             ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
             : GetLocal();
     }

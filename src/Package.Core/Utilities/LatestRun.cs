@@ -5,7 +5,7 @@ public sealed class LatestRun
 {
     private CancellationTokenSource? _source;
 
-    /// <summary>Cancels the run before, and answers the token of a new one that also ends with the tokens given.</summary>
+    /// <summary>Cancels the run before, and answers the token of a new one that ends with those given.</summary>
     public CancellationToken Begin(params ReadOnlySpan<CancellationToken> outer)
     {
         var older = _source;

@@ -2,7 +2,7 @@ namespace Package.Core;
 
 public static class SceneObjectExtensions
 {
-    /// <summary>Destroys an object at once. What its components throw meanwhile is logged, so this always succeeds.</summary>
+    /// <summary>Destroys an object at once. What its components throw is logged, so this always succeeds.</summary>
     public static bool DestroyObjectImmediately(this SceneObject target)
     {
         target.DestroyNow();

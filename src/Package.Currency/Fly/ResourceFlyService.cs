@@ -32,7 +32,9 @@ public sealed class ResourceFlyService(IUIContext uiContext, IResourceFlyConfig 
     private async Task RunItem(int index, ResourceArgs args, SingleResourceConfig data, CancellationToken ct)
     {
         using var view = args.Instance
-            ?? (ct.IsCancellationRequested ? null : uiContext.Create<IResourceView>(data.Template, ViewRootType.Resources));
+            ?? (ct.IsCancellationRequested
+                ? null
+                : uiContext.Create<IResourceView>(data.Template, ViewRootType.Resources));
         if (view is null)
             return;
 
@@ -43,10 +45,13 @@ public sealed class ResourceFlyService(IUIContext uiContext, IResourceFlyConfig 
         }
 
         await Fly(view.Root, index, args, data, ct);
-        await Tween.Scale(view.Root, Vector2.Zero, data.HideScaleSettings.Time).Eased(data.HideScaleSettings.Curve).Until(ct);
+        await Tween.Scale(view.Root, Vector2.Zero, data.HideScaleSettings.Time)
+            .Eased(data.HideScaleSettings.Curve)
+            .Until(ct);
     }
 
-    private static Task Scatter(SceneObject item, Vector2 from, SingleResourceConfig data, float stagger, CancellationToken ct)
+    private static Task Scatter(
+        SceneObject item, Vector2 from, SingleResourceConfig data, float stagger, CancellationToken ct)
     {
         var (spawn, drift) = (data.SpawnSettings, data.PreFlySettings);
         item.Point = from;
@@ -60,7 +65,8 @@ public sealed class ResourceFlyService(IUIContext uiContext, IResourceFlyConfig 
             tween.Eased(settings.Curve).After(Random.Between(0, settings.Delay)).Until(ct).Task;
     }
 
-    private static async Task Fly(SceneObject item, int index, ResourceArgs args, SingleResourceConfig data, CancellationToken ct)
+    private static async Task Fly(
+        SceneObject item, int index, ResourceArgs args, SingleResourceConfig data, CancellationToken ct)
     {
         if (!await Wait.TrySeconds(Random.Between(data.FlyDelayMin, data.FlyDelayMax), ct))
             return;
@@ -72,7 +78,8 @@ public sealed class ResourceFlyService(IUIContext uiContext, IResourceFlyConfig 
         {
             var eased = data.FlySettings.Curve.Evaluate(progress);
             item.Point = Vector2.Lerp(start, args.Target(), Maths.Clamp01(eased));
-            item.Scale = Vector2.Lerp(scale, new Vector2(data.FlyScaleSettings.Curve.Evaluate(progress)), Maths.Clamp01(2 * progress));
+            var wanted = new Vector2(data.FlyScaleSettings.Curve.Evaluate(progress));
+            item.Scale = Vector2.Lerp(scale, wanted, Maths.Clamp01(2 * progress));
             item.Rotation = angle + data.FlyRotateSettings.Curve.Evaluate(progress) * data.FlyRotateSettings.Value;
             args.OnFlyProgress?.Invoke(index, eased);
         }

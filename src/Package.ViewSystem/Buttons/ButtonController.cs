@@ -36,5 +36,6 @@ public class ButtonController(IButtonView view)
 /// <summary>Answers a value on a button's next click.</summary>
 public class ButtonController<T>(IButtonView view)
 {
-    public Task<T> AwaitInput(T value, CancellationToken ct) => ButtonController.AwaitClick(view, new Completion<T>(), value, ct);
+    public Task<T> AwaitInput(T value, CancellationToken ct) =>
+        ButtonController.AwaitClick(view, new Completion<T>(), value, ct);
 }

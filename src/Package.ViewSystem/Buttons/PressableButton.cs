@@ -15,5 +15,6 @@ public sealed class PressableButton : Component, IPointerDown, IPointerUp
 
     public void PointerUp(PointerEvent pointer) => ScaleTo(1);
 
-    private void ScaleTo(float scale) => Tween.Scale(_target ?? Owner, new Vector2(scale), _duration).Until(_run.Begin(Lifetime));
+    private void ScaleTo(float scale) =>
+        Tween.Scale(_target ?? Owner, new Vector2(scale), _duration).Until(_run.Begin(Lifetime));
 }

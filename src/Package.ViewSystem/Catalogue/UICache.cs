@@ -14,7 +14,8 @@ public sealed class UICache : Component, IUICache
     public T? Get<T>() where T : class, IUIView
     {
         _cache ??= _views
-            .SelectMany(view => view.GetType().GetInterfaces().Where(IsViewContract).Select(contract => (contract, view)))
+            .SelectMany(view => view.GetType().GetInterfaces(), (view, contract) => (contract, view))
+            .Where(pair => IsViewContract(pair.contract))
             .ToDictionary();
         return _cache.GetValueOrDefault(typeof(T)) as T;
     }

@@ -18,7 +18,8 @@ public sealed class UICollectionConfig : Asset, IUIProvider
     [Authored] private UIConfig[] _uiConfigs = [];
     private Dictionary<Type, (UIGroup Group, UIPair Pair)> _entries = [];
 
-    public ViewData? Get(Type type) => _entries.TryGetValue(type, out var entry) ? entry.Group.DataOf(entry.Pair) : null;
+    public ViewData? Get(Type type) =>
+        _entries.TryGetValue(type, out var entry) ? entry.Group.DataOf(entry.Pair) : null;
 
     public IUIProvider Initialize()
     {

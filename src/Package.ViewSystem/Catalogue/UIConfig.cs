@@ -32,9 +32,13 @@ public sealed class UIConfig : Asset
     public ViewData? Get<T>() where T : IUIView => Get(typeof(T));
 
     public ViewData? Get(Type type) =>
-        Entries.Where(entry => entry.Pair.Type == type).Select(entry => entry.Group.DataOf(entry.Pair)).FirstOrDefault();
+        Entries.Where(entry => entry.Pair.Type == type)
+            .Select(entry => entry.Group.DataOf(entry.Pair))
+            .FirstOrDefault();
 
     public override IEnumerable<ContentException> FindMistakes() => Entries
-        .Where(entry => !entry.Group.DataOf(entry.Pair).Template.Build().Components.Any(entry.Pair.Type.IsInstanceOfType))
-        .Select(entry => new ContentException(entry.Pair.Source, $"'{entry.Pair.Template}' has no {entry.Pair.Type.Name} on its root"));
+        .Where(entry => !entry.Group.DataOf(entry.Pair).Template.Build().Components
+            .Any(entry.Pair.Type.IsInstanceOfType))
+        .Select(entry => new ContentException(
+            entry.Pair.Source, $"'{entry.Pair.Template}' has no {entry.Pair.Type.Name} on its root"));
 }

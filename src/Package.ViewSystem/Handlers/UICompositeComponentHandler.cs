@@ -25,9 +25,11 @@ public sealed class UICompositeComponentHandler : Component, IUIHandler
 
     public void SetState(bool state) => Others.ForEach(handler => handler.SetState(state));
 
-    public Task Show(ShowTypes type, CancellationToken ct) => Wait.All(Others.Select(handler => handler.Show(type, ct)));
+    public Task Show(ShowTypes type, CancellationToken ct) =>
+        Wait.All(Others.Select(handler => handler.Show(type, ct)));
 
-    public Task Hide(ShowTypes type, CancellationToken ct) => Wait.All(Others.Select(handler => handler.Hide(type, ct)));
+    public Task Hide(ShowTypes type, CancellationToken ct) =>
+        Wait.All(Others.Select(handler => handler.Hide(type, ct)));
 
     public IUIHandler? Add<T>(T view) where T : IUIView => null;
 

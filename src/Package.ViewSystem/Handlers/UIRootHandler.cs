@@ -22,7 +22,7 @@ public sealed class UIRootHandler(ViewRootType rootType, IUIScreen container) : 
 
     private List<IUIHandler> Distinct => [.. _handlers.Select(pair => pair.Value).Distinct()];
 
-    /// <summary>Takes on every handler that the screen lists, so that they are driven before they hold a view.</summary>
+    /// <summary>Takes on every handler that the screen lists, so that even the empty ones are driven.</summary>
     public UIRootHandler AutoCache()
     {
         _handlers.AddRange(container.GetAll(rootType));
@@ -31,16 +31,19 @@ public sealed class UIRootHandler(ViewRootType rootType, IUIScreen container) : 
 
     public void SetState(bool state) => Distinct.ForEach(handler => handler.SetState(state));
 
-    public Task Show(ShowTypes type, CancellationToken ct) => Wait.All(Distinct.Select(handler => handler.Show(type, ct)));
+    public Task Show(ShowTypes type, CancellationToken ct) =>
+        Wait.All(Distinct.Select(handler => handler.Show(type, ct)));
 
-    public Task Hide(ShowTypes type, CancellationToken ct) => Wait.All(Distinct.Select(handler => handler.Hide(type, ct)));
+    public Task Hide(ShowTypes type, CancellationToken ct) =>
+        Wait.All(Distinct.Select(handler => handler.Hide(type, ct)));
 
     public IUIHandler Add<T>(T view) where T : IUIView
     {
         var known = _handlers.Find(pair => pair.Key == typeof(T)).Value;
         var handler = known
             ?? container.Get<T>(rootType)
-            ?? throw new InvalidOperationException($"The {container.ScreenType} screen has no {rootType} handler for {typeof(T).Name}.");
+            ?? throw new InvalidOperationException(
+                $"The {container.ScreenType} screen has no {rootType} handler for {typeof(T).Name}.");
         handler.Add(view);
         if (known is null)
         {

@@ -16,6 +16,7 @@ public sealed class TextShadow : Component, ILateUpdate
         (own.Anchor, own.Pivot, own.Margin, own.Size) = (other.Anchor, other.Pivot, other.Margin, other.Size);
         own.At = other.At - new Vector2(0, _offsetY);
         (Owner.Scale, Owner.LocalRotation) = (_target.Owner.Scale, _target.Owner.LocalRotation);
-        (_shadow.Text, _shadow.Size, _shadow.Align, _shadow.Wrap) = (_target.Text, _target.Size, _target.Align, _target.Wrap);
+        (_shadow.Text, _shadow.Size) = (_target.Text, _target.Size);
+        (_shadow.Align, _shadow.Wrap) = (_target.Align, _target.Wrap);
     }
 }

@@ -13,7 +13,7 @@ public class PopupController(IPopupBase view)
     }
 }
 
-/// <summary>Runs a popup's whole life above everything else, and answers the pick; the zero value when cancelled.</summary>
+/// <summary>Runs a popup's life above all else, and answers the pick; the zero value when cancelled.</summary>
 public class PopupController<T>(IPopupBase<T> view)
 {
     public async Task<T?> Request(CancellationToken ct)

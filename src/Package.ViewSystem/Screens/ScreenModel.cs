@@ -3,14 +3,16 @@ namespace Package.ViewSystem;
 /// <summary>A registered view and the handler that took it.</summary>
 internal sealed record ViewPair(IUIView View, IUIHandler Handler);
 
-/// <summary>A UI manager's record of one screen: its layers, and its live views by the type they were asked for as.</summary>
+/// <summary>A UI manager's record of one screen: its layers, and its live views by their registered type.</summary>
 internal sealed class ScreenModel(IUIScreen screen) : IDisposable
 {
     public Dictionary<Type, List<ViewPair>> Views { get; } = [];
 
     public Dictionary<ViewRootType, UIRootHandler> Handlers { get; } = Enum.GetValues<ViewRootType>().ToDictionary(
         layer => layer,
-        layer => layer == ViewRootType.WorldRoot ? new UIRootHandler(layer, screen).AutoCache() : new UIRootHandler(layer, screen));
+        layer => layer == ViewRootType.WorldRoot
+            ? new UIRootHandler(layer, screen).AutoCache()
+            : new UIRootHandler(layer, screen));
 
     public ViewPair? Oldest<T>() => Views.GetValueOrDefault(typeof(T))?[0];
 
@@ -25,9 +27,11 @@ internal sealed class ScreenModel(IUIScreen screen) : IDisposable
         return pair.Handler;
     }
 
-    public Task ShowAll(CancellationToken ct) => Wait.All(Handlers.Values.Select(layer => layer.Show(ShowTypes.Global, ct)));
+    public Task ShowAll(CancellationToken ct) =>
+        Wait.All(Handlers.Values.Select(layer => layer.Show(ShowTypes.Global, ct)));
 
-    public Task HideAll(CancellationToken ct) => Wait.All(Handlers.Values.Select(layer => layer.Hide(ShowTypes.Global, ct)));
+    public Task HideAll(CancellationToken ct) =>
+        Wait.All(Handlers.Values.Select(layer => layer.Hide(ShowTypes.Global, ct)));
 
     public void Dispose()
     {

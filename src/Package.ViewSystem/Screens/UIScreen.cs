@@ -56,7 +56,8 @@ public sealed class UIScreen : UIScreenBase
         _ => null,
     };
 
-    public override IUIHandler? Get<T>(ViewRootType rootType) => Get(rootType) ?? Listed(rootType).GetValueOrDefault(typeof(T));
+    public override IUIHandler? Get<T>(ViewRootType rootType) =>
+        Get(rootType) ?? Listed(rootType).GetValueOrDefault(typeof(T));
 
     public override List<(Type? View, IUIHandler Handler)> GetAll(ViewRootType rootType) =>
         Get(rootType) is { } only ? [(null, only)] : [.. Listed(rootType).Select(pair => (pair.Key, pair.Value))];

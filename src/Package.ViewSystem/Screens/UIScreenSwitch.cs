@@ -83,7 +83,10 @@ public sealed class UIScreenSwitch : UIScreenSwitchBase
 
     // In the parent's space, since the canvas follows a camera that may move meanwhile.
     private Task<bool> Slide(IUIScreen screen, SceneObject to, CancellationToken ct) => Tween
-        .MoveLocal(screen.Root, screen.Root.LocalPoint.ReplaceX(screen.Root.Parent!.WorldToLocal(to.Point).X), _switchAnimation.Time)
+        .MoveLocal(
+            screen.Root,
+            screen.Root.LocalPoint.ReplaceX(screen.Root.Parent!.WorldToLocal(to.Point).X),
+            _switchAnimation.Time)
         .Eased(_switchAnimation.Curve)
         .After(_switchAnimation.Delay)
         .Until(ct)

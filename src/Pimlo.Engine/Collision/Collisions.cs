@@ -26,7 +26,8 @@ public sealed class Collisions
     {
         Refresh();
         var found = Near(collider.Bounds);
-        found.RemoveAll(other => other == collider || other.IsTrigger || !Polygon.Overlap(collider.WorldPoints, other.WorldPoints));
+        found.RemoveAll(other =>
+            other == collider || other.IsTrigger || !Polygon.Overlap(collider.WorldPoints, other.WorldPoints));
         return found;
     }
 

@@ -48,15 +48,19 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
         foreach (var (name, node) in map.Fields)
         {
             var member = members.GetValueOrDefault(name)
-                ?? throw node.Mistake($"{target.GetType().Name} has no field '{name}' ({string.Join(", ", members.Keys)})");
+                ?? throw node.Mistake(
+                    $"{target.GetType().Name} has no field '{name}' ({string.Join(", ", members.Keys)})");
             Set(target, member, node);
         }
 
         foreach (var member in members.Values)
         {
             if (IsMissing(target, member, map))
-                member.Set(target, Neighbour(scope, member.Type) ?? throw map.Mistake($"{target.GetType().Name} needs '{member.Name}'"));
+                member.Set(target, Neighbour(scope, member.Type) ?? throw Lacking(member));
         }
+
+        ContentException Lacking(AuthoredMember member) =>
+            map.Mistake($"{target.GetType().Name} needs '{member.Name}'");
     }
 
     /// <summary>The class that a map names under <c>type</c>.</summary>
@@ -101,7 +105,9 @@ public sealed class Binder(Assets assets, SceneObject? scope = null)
         if (type == typeof(Type))
             return NamedType(text, typeof(object));
         if (type == typeof(AssetKey))
-            return assets.IsKnown(text.Value) ? new AssetKey(text.Value) : throw text.Mistake($"no asset '{text.Value}'");
+            return assets.IsKnown(text.Value)
+                ? new AssetKey(text.Value)
+                : throw text.Mistake($"no asset '{text.Value}'");
         if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)))
             return ReadReference(text, type);
         if (type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse)

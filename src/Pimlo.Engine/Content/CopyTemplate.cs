@@ -17,7 +17,8 @@ public sealed class CopyTemplate(SceneObject original) : Template
         return root;
     }
 
-    private static SceneObject CopyObject(SceneObject from, SceneObject? parent, Dictionary<object, object> counterparts)
+    private static SceneObject CopyObject(
+        SceneObject from, SceneObject? parent, Dictionary<object, object> counterparts)
     {
         var copy = SceneObject.Detached(from.Name);
         counterparts[from] = copy;

@@ -26,7 +26,8 @@ internal sealed class YamlReader(string file, IParser parser, Func<string, Conte
         catch (InvalidOperationException)
         {
             // The scanner's way of meeting a key on a new line inside an open bracket.
-            throw new ContentException(new SourceLine(file, (int)scanner.CurrentPosition.Line), "a bracket is left open");
+            var at = new SourceLine(file, (int)scanner.CurrentPosition.Line);
+            throw new ContentException(at, "a bracket is left open");
         }
     }
 
@@ -36,7 +37,8 @@ internal sealed class YamlReader(string file, IParser parser, Func<string, Conte
     {
         var at = Here;
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return _anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(at, $"no anchor '{alias.Value}'");
+            return _anchors.GetValueOrDefault(alias.Value)
+                ?? throw new ContentException(at, $"no anchor '{alias.Value}'");
 
         var start = parser.Consume<NodeEvent>();
         var node = start switch

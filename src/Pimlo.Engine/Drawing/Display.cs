@@ -57,7 +57,7 @@ public sealed class Display
     /// <summary>The camera that draws to the window last; a fixed one while the world has none.</summary>
     public Camera MainCamera => WindowCameras()[^1];
 
-    /// <summary>Draws the cameras that have a target, then the screen, over <see cref="PixelSize"/> of a canvas.</summary>
+    /// <summary>Draws the cameras with a target, then the screen, over <see cref="PixelSize"/> of a canvas.</summary>
     public void Draw(SKCanvas canvas)
     {
         foreach (var camera in _host.World.Live<Camera>())
@@ -142,7 +142,9 @@ public sealed class Display
             }
 
             _painter.Alpha = entry.Alpha;
-            _host.Guard(static job => job.Display.Draw(job.Renderer, job.ToPixels), (Display: this, Renderer: renderer, ToPixels: worldToPixels));
+            _host.Guard(
+                static job => job.Display.Draw(job.Renderer, job.ToPixels),
+                (Display: this, Renderer: renderer, ToPixels: worldToPixels));
             canvas.RestoreToCount(saved);
         }
     }

@@ -16,7 +16,8 @@ internal sealed class DrawList
         (_camera, _view, _sequence) = (camera, camera.View, 0);
         _entries.Clear();
         Visit(world.Root, new Context { Alpha = 1, TakesHits = true });
-        _entries.Sort(static (a, b) => a.Outer.CompareTo(b.Outer) is not 0 and var order ? order : a.Inner.CompareTo(b.Inner));
+        _entries.Sort(static (a, b) =>
+            a.Outer.CompareTo(b.Outer) is not 0 and var order ? order : a.Inner.CompareTo(b.Inner));
         return _entries;
     }
 
@@ -94,7 +95,10 @@ internal sealed class DrawList
     private Rank Next() => new(0, 0, 0, _sequence++);
 
     private Rank RankOf(Sorted sorted) => new(
-        sorted.SortingLayer, sorted.SortingOrder, sorted is Canvas { InWorld: false } ? float.MinValue : sorted.Owner.Position.Z, _sequence++);
+        sorted.SortingLayer,
+        sorted.SortingOrder,
+        sorted is Canvas { InWorld: false } ? float.MinValue : sorted.Owner.Position.Z,
+        _sequence++);
 
     internal readonly record struct Entry(Component Component, Rank Outer, Rank Inner, float Alpha, Box? Clip);
 

@@ -19,7 +19,7 @@ public sealed class Material : Asset
     public float Overhang { get; init; }
 
     private SKRuntimeEffect Effect =>
-        field ??= Compiled.GetOrAdd(_shader, source => (SKRuntimeEffect.CreateShader(source, out var errors), errors)) switch
+        field ??= Compiled.GetOrAdd(_shader, Compile) switch
         {
             ({ } effect, _) => effect,
             (_, var errors) => throw new ContentException(Source, errors),
@@ -31,7 +31,7 @@ public sealed class Material : Asset
         set => Set(name, value);
     }
 
-    /// <summary>Sets a float or a vector. A name that the effect does not declare is kept, and changes nothing.</summary>
+    /// <summary>Sets a float or a vector. A name that the effect lacks is kept, and changes nothing.</summary>
     public void Set(string name, params ReadOnlySpan<float> value)
     {
         if (_values.TryGetValue(name, out var stored) && stored.Length == value.Length)
@@ -76,8 +76,13 @@ public sealed class Material : Asset
         return Effect.ToShader(uniforms, children);
     }
 
+    private static (SKRuntimeEffect?, string) Compile(string source) =>
+        (SKRuntimeEffect.CreateShader(source, out var errors), errors);
+
     private Texture? TextureFor(string name, Sprite sprite) => GetTexture(name)
-        ?? (name == "_Main" ? sprite.Texture : sprite.SecondaryTextures.FirstOrDefault(each => each.Name == name).Texture);
+        ?? (name == "_Main"
+            ? sprite.Texture
+            : sprite.SecondaryTextures.FirstOrDefault(each => each.Name == name).Texture);
 
     private static SKShader Stretch(Texture? texture, Vector2 size) => texture?.Image is { } image
         ? image.ToShader(

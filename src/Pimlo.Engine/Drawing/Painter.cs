@@ -61,7 +61,8 @@ public sealed class Painter
         Canvas.Save();
         Canvas.Translate(rect.Left, rect.Top);
         Canvas.Scale(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        Canvas.DrawRect(SKRect.Inflate(SKRect.Create(sprite.Size.X, sprite.Size.Y), material.Overhang, material.Overhang), paint);
+        var area = SKRect.Create(sprite.Size.X, sprite.Size.Y);
+        Canvas.DrawRect(SKRect.Inflate(area, material.Overhang, material.Overhang), paint);
         Canvas.Restore();
     }
 

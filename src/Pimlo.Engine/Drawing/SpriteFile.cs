@@ -56,7 +56,8 @@ internal static class SpriteFile
             ? new Vector2(width, height)
             : throw new FormatException("the svg element needs a width and a height");
         var density = Numbers("data-density") is [var given] ? given : DefaultDensity;
-        return new Sprite(Path.GetFileNameWithoutExtension(path), size, new Texture(() => Rasterise(text, size, density)))
+        var texture = new Texture(() => Rasterise(text, size, density));
+        return new Sprite(Path.GetFileNameWithoutExtension(path), size, texture)
         {
             Border = Numbers("data-border") is [var left, var top, var right, var bottom]
                 ? new Edges(left, top, right, bottom)
@@ -65,7 +66,8 @@ internal static class SpriteFile
         };
 
         float[] Numbers(string attribute) =>
-            [.. root.GetAttribute(attribute)?.Split(' ').Select(word => float.Parse(word, CultureInfo.InvariantCulture)) ?? []];
+            [.. (root.GetAttribute(attribute)?.Split(' ') ?? [])
+                .Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
     }
 
     private static SKImage Rasterise(string text, Vector2 size, float density)

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pimlo.Engine;
 
-/// <summary>Pixels that can be drawn. Whatever its resolution, a texture is stretched over the sprite it serves.</summary>
+/// <summary>Pixels that can be drawn. Whatever their resolution, they are stretched over their sprite.</summary>
 public class Texture
 {
     private const int LargestSide = 4096;

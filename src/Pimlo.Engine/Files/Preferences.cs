@@ -76,14 +76,17 @@ public sealed class Preferences
             using var document = JsonDocument.Parse(File.ReadAllText(_path));
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)
+                var isNumber = entry.Value.ValueKind == JsonValueKind.Number;
+                _values[entry.Name] = isNumber && entry.Value.TryGetInt32(out var number)
                     ? number
                     : entry.Value.ToString();
             }
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.broken-{n}").First(path => !File.Exists(path));
+            var aside = Enumerable.Range(1, int.MaxValue)
+                .Select(n => $"{_path}.broken-{n}")
+                .First(path => !File.Exists(path));
             File.Move(_path, aside);
             _host.Log.Error($"The preferences cannot be read and were set aside as {aside}: {exception.Message}");
         }

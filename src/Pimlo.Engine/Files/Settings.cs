@@ -13,7 +13,8 @@ public sealed class Settings
     public string? ChatChannel { get; init; }
 
     /// <summary>The address of the content server's catalog file, if there is a server.</summary>
-    public Uri? Catalog => Web(ContentServer) is { } server ? new Uri($"{server.AbsoluteUri.TrimEnd('/')}/catalog.json") : null;
+    public Uri? Catalog =>
+        Web(ContentServer) is { } server ? new Uri($"{server.AbsoluteUri.TrimEnd('/')}/catalog.json") : null;
 
     /// <summary>The address if it is one of the web, and null if it is empty or anything else.</summary>
     public static Uri? Web(Uri? address) =>

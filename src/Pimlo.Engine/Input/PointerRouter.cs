@@ -20,7 +20,8 @@ internal sealed class PointerRouter(Host host)
     public void RouteWheel(Vector2 position, float notches)
     {
         var (target, camera) = HitTest(position);
-        Send<IWheel>(Handler<IWheel>(target), handler => handler.Wheel(new PointerEvent(position, Vector2.Zero, camera), notches));
+        var pointer = new PointerEvent(position, Vector2.Zero, camera);
+        Send<IWheel>(Handler<IWheel>(target), handler => handler.Wheel(pointer, notches));
     }
 
     /// <summary>The frontmost pointer target at a point. Interfaces lie in front of all colliders.</summary>

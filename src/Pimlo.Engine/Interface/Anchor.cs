@@ -2,8 +2,8 @@ namespace Pimlo.Engine;
 
 /// <summary>
 /// Where a rectangle holds on to its parent, in fractions from the bottom left. It stretches along an axis on which
-/// the two corners differ. Content writes the corners, <c>[[0, 0], [0.5, 1]]</c>, or words such as <c>top-left</c>, <c>fill</c> and
-/// <c>fill-bottom</c> (all along the bottom).
+/// the two corners differ. Content writes the corners, <c>[[0, 0], [0.5, 1]]</c>, or words such as
+/// <c>top-left</c>, <c>fill</c> and <c>fill-bottom</c> (all along the bottom).
 /// </summary>
 public readonly record struct Anchor(Vector2 Min, Vector2 Max)
 {

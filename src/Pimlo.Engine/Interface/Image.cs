@@ -40,11 +40,14 @@ public sealed class Image : Graphic
 
         var box = Owner.Area;
         if (Fit == ImageFit.Contain && Sprite.Border == default)
-            box = Box.Around(box.Center, Sprite.Size * MathF.Min(box.Size.X / Sprite.Size.X, box.Size.Y / Sprite.Size.Y));
+            box = Contained(Sprite.Size, box);
         if (Fill < 1)
             ClipToFill(painter.Canvas, box);
         painter.DrawSprite(Sprite, box, Color, Material);
     }
+
+    private static Box Contained(Vector2 size, Box room) =>
+        Box.Around(room.Center, size * MathF.Min(room.Size.X / size.X, room.Size.Y / size.Y));
 
     private void ClipToFill(SKCanvas canvas, Box box)
     {

@@ -40,6 +40,8 @@ public sealed class Label : Graphic, IArrange
     /// <summary>The room that the text takes as it is set now.</summary>
     public Vector2 TextSize => Block.Size;
 
+    private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
+
     private TextBlock Block
     {
         get
@@ -65,7 +67,7 @@ public sealed class Label : Graphic, IArrange
     public override void Draw(Painter painter)
     {
         if (Outline > 0)
-            Block.Draw(painter.Canvas, Owner.Area, Align.Middle, painter.Stroke(new Color(OutlineColor, OutlineColor.A * Alpha), Outline * 2));
+            Block.Draw(painter.Canvas, Owner.Area, Align.Middle, painter.Stroke(FadedOutline, Outline * 2));
         Block.Draw(painter.Canvas, Owner.Area, Align.Middle, painter.Fill(Color));
     }
 

@@ -65,7 +65,9 @@ public sealed class LayoutRect : Component
         var held = new Box(area.At(Anchor.Min), area.At(Anchor.Max));
         var stretches = Vector2.GreaterThan(Anchor.Max, Anchor.Min);
         var inset = Margin.Inset(held);
-        held = new Box(Vector2.ConditionalSelect(stretches, inset.Min, held.Min), Vector2.ConditionalSelect(stretches, inset.Max, held.Max));
+        held = new Box(
+            Vector2.ConditionalSelect(stretches, inset.Min, held.Min),
+            Vector2.ConditionalSelect(stretches, inset.Max, held.Max));
 
         var at = At;
         _anchorPoint = held.At(Pivot);

@@ -18,6 +18,8 @@ public sealed class Plate : Graphic
     /// <summary>When set, the colour runs to this one from top to bottom.</summary>
     [Authored] public Color? BottomColor { get; set; }
 
+    private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
+
     public override void Draw(Painter painter)
     {
         var box = new Edges(Outline / 2).Inset(Owner.Area);
@@ -31,7 +33,7 @@ public sealed class Plate : Graphic
             fill.Shader = Gradient(new Color(Color, 1), bottom, box);
         painter.Canvas.DrawRoundRect(rect, radius, radius, fill);
         if (Outline > 0)
-            painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Stroke(new Color(OutlineColor, OutlineColor.A * Alpha), Outline));
+            painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Stroke(FadedOutline, Outline));
     }
 
     private SKShader Gradient(Color top, Color bottom, Box box)
@@ -40,7 +42,10 @@ public sealed class Plate : Graphic
         {
             _gradient.Shader?.Dispose();
             _gradient = (top, bottom, box, SKShader.CreateLinearGradient(
-                new SKPoint(0, -box.Max.Y), new SKPoint(0, -box.Min.Y), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp));
+                new SKPoint(0, -box.Max.Y),
+                new SKPoint(0, -box.Min.Y),
+                [top.ToSkia(), bottom.ToSkia()],
+                SKShaderTileMode.Clamp));
         }
 
         return _gradient.Shader;

@@ -1,6 +1,6 @@
 namespace Pimlo.Engine;
 
-/// <summary>Moves a content rectangle inside its parent's area by drag and wheel, with inertia and elastic ends.</summary>
+/// <summary>Moves a rectangle inside its parent's area by drag and wheel, with inertia and elastic ends.</summary>
 public sealed class ScrollArea : Component, IBeginDrag, IDrag, IEndDrag, IWheel, ILateUpdate
 {
     private const float Friction = 3.5f;
@@ -29,7 +29,8 @@ public sealed class ScrollArea : Component, IBeginDrag, IDrag, IEndDrag, IWheel,
         get
         {
             var range = Range;
-            return Vector2.ConditionalSelect(Vector2.GreaterThan(range.Size, Vector2.Zero), (range.Max - Offset) / range.Size, Vector2.Zero);
+            var scrolls = Vector2.GreaterThan(range.Size, Vector2.Zero);
+            return Vector2.ConditionalSelect(scrolls, (range.Max - Offset) / range.Size, Vector2.Zero);
         }
         set => Offset = Range.At(Vector2.One - value);
     }

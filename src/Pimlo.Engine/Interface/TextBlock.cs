@@ -16,7 +16,8 @@ internal sealed class TextBlock : IDisposable
     private static readonly Lazy<SKTypeface>[] Typefaces =
     [
         .. Enum.GetValues<FontWeight>().Select(weight => new Lazy<SKTypeface>(
-            () => SKTypeface.FromStream(typeof(TextBlock).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf")))),
+            () => SKTypeface.FromStream(
+                typeof(TextBlock).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf")))),
     ];
 
     private readonly List<(SKTextBlob? Glyphs, float Width)> _lines;

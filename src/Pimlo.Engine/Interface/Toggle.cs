@@ -18,7 +18,8 @@ public sealed class Toggle : Button, ILateUpdate
 
     [Authored] public bool IsOn { get; set; }
 
-    void ILateUpdate.LateUpdate() => Show(float.Lerp(_shown, IsOn ? 1 : 0, Maths.Clamp01(Speed * Host.Time.UnscaledDelta)));
+    void ILateUpdate.LateUpdate() =>
+        Show(float.Lerp(_shown, IsOn ? 1 : 0, Maths.Clamp01(Speed * Host.Time.UnscaledDelta)));
 
     protected override void Answer()
     {

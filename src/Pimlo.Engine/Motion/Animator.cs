@@ -158,7 +158,8 @@ public sealed class Animator : Component
             : throw new ContentException(at, $"no operation '{path}'");
     }
 
-    private sealed record Playable(string Name, AnimatorState State, AnimatorTrack[] Tracks, (float At, Action Call)[] Events)
+    private sealed record Playable(
+        string Name, AnimatorState State, AnimatorTrack[] Tracks, (float At, Action Call)[] Events)
     {
         public void Begin()
         {

@@ -24,7 +24,9 @@ internal sealed class AnimatorTrack
         _keys =
         [
             .. (keys is ContentList list ? list.Values : [keys])
-                .Select(key => key is ContentText { IsNull: true } ? (Vector4?)null : Pack(binder.Read(key, channel.Type))),
+                .Select(key => key is ContentText { IsNull: true }
+                    ? (Vector4?)null
+                    : Pack(binder.Read(key, channel.Type))),
         ];
         _times = details?["at"] is { } at
             ? binder.Read<float[]>(at)
@@ -51,7 +53,8 @@ internal sealed class AnimatorTrack
     public bool Drives(AnimatorTrack other) => _channel == other._channel;
 
     /// <summary>Finds the object, and the component if one is named, that a path leads to.</summary>
-    public static (SceneObject Node, Component? Component, string Member) Resolve(SceneObject root, string path, SourceLine at)
+    public static (SceneObject Node, Component? Component, string Member) Resolve(
+        SceneObject root, string path, SourceLine at)
     {
         var steps = path.Split('.');
         var (node, component) = (root, default(Component));

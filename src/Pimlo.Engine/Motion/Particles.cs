@@ -45,7 +45,8 @@ public sealed class Particles : Renderer
     {
         foreach (var particle in _alive)
         {
-            var size = particle.Sprite.Size / particle.Sprite.Size.X * particle.Size * _sizeOverLife.Evaluate(particle.Age / particle.Life);
+            var width = particle.Size * _sizeOverLife.Evaluate(particle.Age / particle.Life);
+            var size = particle.Sprite.Size / particle.Sprite.Size.X * width;
             painter.Canvas.Save();
             painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
             painter.Canvas.RotateDegrees(-particle.Spin * (particle.Age + particle.Life));
@@ -69,7 +70,8 @@ public sealed class Particles : Renderer
             particle.Position += particle.Velocity * delta;
             particle.Age += delta;
             _alive[i] = particle;
-            _bounds = Box.Of(_bounds.Min, _bounds.Max, particle.Position - new Vector2(particle.Size), particle.Position + new Vector2(particle.Size));
+            var reach = new Vector2(particle.Size);
+            _bounds = Box.Of(_bounds.Min, _bounds.Max, particle.Position - reach, particle.Position + reach);
         }
     }
 
@@ -96,7 +98,8 @@ public sealed class Particles : Renderer
     {
         var random = Host.Random;
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(Within(_angle)));
-        _alive.Add(new Particle(_sprites[random.Next(_sprites.Length)], _colors[random.Next(_colors.Length)], Within(_life), Within(_size), Within(_spin))
+        var (sprite, color) = (_sprites[random.Next(_sprites.Length)], _colors[random.Next(_colors.Length)]);
+        _alive.Add(new Particle(sprite, color, Within(_life), Within(_size), Within(_spin))
         {
             Position = new Vector2(random.Between(-0.5f, 0.5f), random.Between(-0.5f, 0.5f)) * _area,
             Velocity = new Vector2(cosine, sine) * Within(_speed),

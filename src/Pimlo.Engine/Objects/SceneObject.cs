@@ -86,7 +86,8 @@ public sealed partial class SceneObject
     /// <summary>Changes the parent without changing the object's place, size or angle in the world.</summary>
     public void MoveUnder(SceneObject? parent) => Reparent(parent, keepWorldPlace: true);
 
-    public bool IsUnder(SceneObject ancestor) => _parent is not null && (_parent == ancestor || _parent.IsUnder(ancestor));
+    public bool IsUnder(SceneObject ancestor) =>
+        _parent is not null && (_parent == ancestor || _parent.IsUnder(ancestor));
 
     public T Add<T>() where T : Component, new() => Add(new T());
 

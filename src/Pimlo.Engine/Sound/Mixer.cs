@@ -87,7 +87,8 @@ public sealed class Mixer
                 _position %= samples.Length;
                 var index = (int)_position;
                 gain += Math.Clamp(wanted - gain, -Glide, Glide);
-                output[i] += gain * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));
+                var following = samples[(index + 1) % samples.Length];
+                output[i] += gain * float.Lerp(samples[index], following, (float)(_position - index));
             }
 
             _gain = gain;

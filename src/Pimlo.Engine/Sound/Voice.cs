@@ -21,7 +21,7 @@ public sealed record Voice
 
     public Wave Wave { get; init; }
 
-    /// <summary>One word a step: a note such as <c>C#5</c>, a chord such as <c>C4+G4</c>, or <c>-</c> for a rest.</summary>
+    /// <summary>One word a step: a note (<c>C#5</c>), a chord (<c>C4+G4</c>) or a rest (<c>-</c>).</summary>
     public required string Notes { get; init; }
 
     /// <summary>When the first step starts, in seconds, like the times below.</summary>
@@ -99,7 +99,8 @@ public sealed record Voice
     {
         Wave.Triangle => Math.Sin(5 * phase) / 25 - Math.Sin(3 * phase) / 9,
         Wave.Mallet => 0.35 * Math.Exp(-22 * time) * Math.Sin(4 * phase),
-        Wave.Bell => 0.3 * Math.Exp(-7 * time) * Math.Sin(2.76 * phase) + 0.1 * Math.Exp(-16 * time) * Math.Sin(5.4 * phase),
+        Wave.Bell => 0.3 * Math.Exp(-7 * time) * Math.Sin(2.76 * phase)
+            + 0.1 * Math.Exp(-16 * time) * Math.Sin(5.4 * phase),
         _ => 0,
     };
 }

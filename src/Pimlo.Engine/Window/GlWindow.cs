@@ -27,7 +27,9 @@ public sealed unsafe class GlWindow : IDisposable
             title,
             height * 9 / 16,
             height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
 
         // Under X11 the loader answers any name, and Skia would then call EGL functions that are not there.
@@ -62,7 +64,8 @@ public sealed unsafe class GlWindow : IDisposable
             if (_surface?.Canvas.DeviceClipBounds.Size != size)
             {
                 _surface?.Dispose();
-                using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+                var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
+                using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
                 _surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             }
 
@@ -80,7 +83,8 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void SetIcon(Texture icon)
     {
-        using var pixels = new SKBitmap(icon.Image.Width, icon.Image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = new SKBitmap(
+            icon.Image.Width, icon.Image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         icon.Image.ReadPixels(pixels.PeekPixels());
         var surface = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);

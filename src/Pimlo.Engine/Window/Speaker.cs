@@ -18,7 +18,8 @@ internal sealed unsafe class Speaker : IDisposable
         _mixer = GCHandle.Alloc(host.Mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_mixer));
 
         host.Mixer.IsConnected = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         if (!host.Mixer.IsConnected)

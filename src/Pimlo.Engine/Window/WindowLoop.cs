@@ -28,7 +28,9 @@ public sealed unsafe class WindowLoop
     }
 
     private bool IsHidden => (SDL_GetWindowFlags(_window.Handle)
-        & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+        & (SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
@@ -131,7 +133,8 @@ public sealed unsafe class WindowLoop
     private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
         report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);
 
-    private Vector2 FromMouse(float x, float y) => FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
+    private Vector2 FromMouse(float x, float y) =>
+        FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
 
     private Vector2 FromPixels(Vector2 pixel) =>
         new Vector2(pixel.X - _picture.Left, _picture.Bottom - pixel.Y) / _host.Display.PixelSize * _host.Display.Size;

@@ -41,7 +41,8 @@ public sealed class CollisionTests
 
                 var (point, asker) = (Anywhere(random), colliders[random.Next(colliders.Count)]);
                 var live = colliders.FindAll(each => each.IsLive);
-                Assert.Equal(live.Where(each => Polygon.Contains(InWorld(each), point)), host.Host.Collisions.At(point));
+                var underPoint = live.Where(each => Polygon.Contains(InWorld(each), point));
+                Assert.Equal(underPoint, host.Host.Collisions.At(point));
                 Assert.Equal(live.Where(each => asker.IsLive && Touches(asker, each)), asker.Overlaps());
             }
         },

@@ -12,11 +12,18 @@ public sealed class DrawingTests : IDisposable
     private static readonly Vector2 Middle = Display.ReferenceSize / 2;
 
     private readonly TestHost _host = new(
-        ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="400" height="400"><path d="M0 0H400V400H0z" fill="#fff"/></svg>"""),
+        ("square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="400" height="400">
+              <path d="M0 0H400V400H0z" fill="#fff"/>
+            </svg>
+            """),
         ("tint.yaml", """
             type: Material
             values: { _Green: 1 }
-            shader: "uniform shader _Main; uniform float _Green; half4 main(float2 p) { return _Main.eval(p) * half4(0, _Green, 0, 1); }"
+            shader: |
+              uniform shader _Main;
+              uniform float _Green;
+              half4 main(float2 p) { return _Main.eval(p) * half4(0, _Green, 0, 1); }
             """));
 
     public DrawingTests() => _host.Host.Display.PixelSize = Display.ReferenceSize / 20;
@@ -43,9 +50,10 @@ public sealed class DrawingTests : IDisposable
     [InlineData($"{{ {RedPlate}, Canvas: {{ sortingOrder: 5 }} }}, {{ {BluePlate} }}")]
     [InlineData($"{{ {RedPlate} }}, {{ Canvas: {{ sortingOrder: -1 }}, children: [{{ {BluePlate} }}] }}")]
     [InlineData($"{{ {BluePlate}, Canvas: {{ sortingOrder: 5 }} }}, {{ {RedPlate}, Canvas: {{ sortingOrder: 5 }} }}")]
-    [InlineData($"{{ {RedPlate} }}, {{ CanvasGroup: {{ alpha: 0, takesHits: false }}, children: [{{ {BluePlate} }}] }}")]
+    [InlineData($"{{ {RedPlate} }}, {{ CanvasGroup: {{ alpha: 0, takesHits: false }}, {BluePlate} }}")]
     [InlineData($"{{ {RedPlate} }}, {{ {BluePlate}, scale: 0 }}")]
-    [InlineData($"{{ {RedPlate} }}, {{ rect: {{ anchor: top }}, Clip: , children: [{{ {BluePlate}, rect: {{ size: 4000 }} }}] }}")]
+    [InlineData($"{{ {RedPlate} }}, {{ rect: {{ anchor: top }}, Clip: , "
+        + $"children: [{{ {BluePlate}, rect: {{ size: 4000 }} }}] }}")]
     public void What_is_drawn_in_front_on_a_canvas_is_also_what_is_hit(string children)
     {
         _host.Build($"{{ Canvas: , children: [{children}] }}");

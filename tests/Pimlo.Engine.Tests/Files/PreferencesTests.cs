@@ -39,7 +39,8 @@ public sealed class PreferencesTests : IDisposable
         _host.Restart();
 
         _host.ExpectError("set aside");
-        Assert.Equal([text, "broken again"], Directory.GetFiles(_host.DataFolder, "*broken*").Order().Select(File.ReadAllText));
+        var aside = Directory.GetFiles(_host.DataFolder, "*broken*").Order();
+        Assert.Equal([text, "broken again"], aside.Select(File.ReadAllText));
         Assert.Equal(1, Preferences.GetInt("level"));
     }
 
@@ -96,8 +97,9 @@ public sealed class PreferencesTests : IDisposable
     private static void KillWhileSaving(string folder)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(Scribbler).Assembly.Location, folder];
         using var game = Process.Start(
-            new ProcessStartInfo(dotnet, [typeof(Scribbler).Assembly.Location, folder]) { RedirectStandardOutput = true })!;
+            new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
         var line = game.StandardOutput.ReadLine();
         game.Kill();
         game.WaitForExit();

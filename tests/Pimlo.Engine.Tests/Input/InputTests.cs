@@ -45,7 +45,8 @@ public sealed class InputTests : IDisposable
     {
         _host.Build("""
             Canvas:
-            children: [{ name: tray, DragEar: , children: [{ name: key, rect: , PressEar: , children: [{ HitArea: }] }] }]
+            children:
+              - { name: tray, DragEar: , children: [{ name: key, rect: , PressEar: , children: [{ HitArea: }] }] }
             """);
 
         _host.Pointer.Drag(Middle, Middle + new Vector2(far, 0), frames: 1);
@@ -84,7 +85,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void A_group_that_is_not_interactable_mutes_its_toggle_but_still_catches_the_pointer()
     {
-        var canvas = _host.Build("{ Canvas: , PressEar: , children: [{ CanvasGroup: , children: [{ use: kit/toggle }] }] }");
+        var canvas = _host.Build(
+            "{ Canvas: , PressEar: , children: [{ CanvasGroup: , children: [{ use: kit/toggle }] }] }");
         var toggle = canvas.FindAll<Toggle>().Single();
         toggle.Flipped += isOn => Diary.Note($"{isOn}");
 

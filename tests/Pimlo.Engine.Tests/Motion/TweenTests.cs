@@ -59,7 +59,8 @@ public sealed class TweenTests
         Tween.Punch(puncher, 0.4f, 1, swings: 1);
 
         host.Run(0.5f);
-        Assert.Equal([10, 3, 1.2f], [target.Point.X, jumper.Point.Y, puncher.Scale.X], (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.Equal(
+            [10, 3, 1.2f], [target.Point.X, jumper.Point.Y, puncher.Scale.X], (a, b) => MathF.Abs(a - b) < 0.01f);
         host.Run(0.5f);
 
         Assert.Equal((Vector2.Zero, Goal, Vector2.One), (target.Point, jumper.Point, puncher.Scale));
@@ -88,6 +89,7 @@ public sealed class TweenTests
     {
         float[] times = [-1, 0, 0.5f, 1, 2];
 
-        Assert.Equal([0, 0, halfway, 1, 1], times.Select(Curve.Parse(text).Evaluate), (a, b) => MathF.Abs(a - b) < 1e-3f);
+        Assert.Equal(
+            [0, 0, halfway, 1, 1], times.Select(Curve.Parse(text).Evaluate), (a, b) => MathF.Abs(a - b) < 1e-3f);
     }
 }

@@ -35,7 +35,8 @@ public sealed class ContainerTests
         container.InstallService<Snake>();
 
         Assert.Contains("needs itself", Assert.Throws<InjectionException>(container.Resolve<Snake>).Message);
-        Assert.Contains("Gadget needs List", Assert.Throws<InjectionException>(() => container.Instantiate<Gadget>()).Message);
+        var missing = Assert.Throws<InjectionException>(() => container.Instantiate<Gadget>());
+        Assert.Contains("Gadget needs List", missing.Message);
     }
 
     [Fact]

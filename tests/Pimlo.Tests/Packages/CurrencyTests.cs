@@ -69,7 +69,8 @@ public sealed class CurrencyTests
         var view = kit.Create<ResourceView>("use: currency/ticket");
         var flight = new ResourceArgs { ExtraKey = "Single", OnFlyProgress = (_, ratio) => progress = ratio };
 
-        kit.Finish(Accruals(kit, jar).AccrueFromInstance(view, kit.Counter, jar.Type, 2, "test", kit.Token, null, flight));
+        kit.Finish(Accruals(kit, jar)
+            .AccrueFromInstance(view, kit.Counter, jar.Type, 2, "test", kit.Token, null, flight));
 
         Assert.Equal((2, 2, true, true), (jar.Amount, kit.Counter.Count, view.IsDestroyed, progress > 0.9f));
     }
@@ -93,7 +94,8 @@ public sealed class CurrencyTests
         public int Amount { get; private set; }
         public int Announcements { get; private set; }
 
-        public void Add(int amount, string place, object? args, bool notify) => Set(Amount + amount, place, args, notify);
+        public void Add(int amount, string place, object? args, bool notify) =>
+            Set(Amount + amount, place, args, notify);
 
         public void Remove(int amount, string place, object? args, bool notify) => Add(-amount, place, args, notify);
 

@@ -10,7 +10,8 @@ public sealed class NetworkTests
     [InlineData(204, true, false)]
     [InlineData(503, true, false)]
     [InlineData(200, false, false)]
-    public void The_network_is_available_when_reachable_and_the_probe_answers_200(int status, bool reachable, bool available)
+    public void The_network_is_available_when_reachable_and_the_probe_answers_200(
+        int status, bool reachable, bool available)
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Response(status));
         using var host = PointedAt(server);
@@ -32,7 +33,8 @@ public sealed class NetworkTests
 
         var time = host.Finish(NetworkTime.GetInternetTime());
 
-        Assert.Equal(expected is null ? NetworkTime.GetLocal() : DateTime.Parse(expected, CultureInfo.InvariantCulture), time);
+        Assert.Equal(
+            expected is null ? NetworkTime.GetLocal() : DateTime.Parse(expected, CultureInfo.InvariantCulture), time);
         Assert.Equal(["HEAD /time"], server.Requests);
     }
 
@@ -78,7 +80,9 @@ public sealed class NetworkTests
     private static TestHost PointedAt(LoopbackServer server)
     {
         var host = new TestHost();
-        host.Restart(("settings.json", $$"""{ "probe": "{{server.Address}}probe", "timeSource": "{{server.Address}}time" }"""));
+        host.Restart(("settings.json", $$"""
+            { "probe": "{{server.Address}}probe", "timeSource": "{{server.Address}}time" }
+            """));
         return host;
     }
 }

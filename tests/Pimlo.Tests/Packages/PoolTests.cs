@@ -68,7 +68,10 @@ public sealed class PoolTests
     {
         var host = new TestHost(
             ("cup.yaml", "{ PooledCup: , children: [{ rect: , Plate: }] }"),
-            ("pools/pools.yaml", "{ type: PoolSystemConfig, objectConfigs: [{ type: PooledCup, template: cup, count: 1 }] }"));
+            ("pools/pools.yaml", """
+                type: PoolSystemConfig
+                objectConfigs: [{ type: PooledCup, template: cup, count: 1 }]
+                """));
         pools = ApplicationContext.Instance.Container.Resolve<IPoolSystem>();
         host.Log.Clear();
         return host;

@@ -25,7 +25,8 @@ public sealed class SessionInstanceTests
 
         var second = factory.Reinitialize(first, "second");
 
-        Assert.Equal((first.Instance, false, outer.Container), (second.Instance, second.Enabled, second.Container.Parent));
+        Assert.Equal((first.Instance, false), (second.Instance, second.Enabled));
+        Assert.Same(outer.Container, second.Container.Parent);
         Assert.Equal("second", second.Instance.FindAll<NameTag>().Single().Name);
     }
 
@@ -71,7 +72,8 @@ public sealed class SessionInstanceTests
         {
             session.Enable();
             ui.SetCurrant();
-            var view = ui.Create<IResourceView>(host.Host.Assets.Load<Template>("currency/ticket"), ViewRootType.SafeArea);
+            var ticket = host.Host.Assets.Load<Template>("currency/ticket");
+            var view = ui.Create<IResourceView>(ticket, ViewRootType.SafeArea);
             host.Finish(ui.ShowAll(session.Instance.Lifetime));
             watched.AddRange([new(session.Container), new(view)]);
         }

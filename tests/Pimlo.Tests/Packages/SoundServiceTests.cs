@@ -9,7 +9,9 @@ public sealed class SoundServiceTests
     private static readonly (string, string) FewSounds = ("sounds/interface.yaml", """
         type: SoundsConfig
         sounds:
-          - { type: Pop, audioClip: { voices: [{ notes: C5, length: 1 }] }, extra: { delay: 0.2, limitCount: true, maxCount: 2 } }
+          - type: Pop
+            audioClip: { voices: [{ notes: C5, length: 1 }] }
+            extra: { delay: 0.2, limitCount: true, maxCount: 2 }
           - { type: Cat, randomClips: sounds/cat }
         """);
 

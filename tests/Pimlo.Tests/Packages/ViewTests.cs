@@ -8,7 +8,10 @@ public sealed class ViewTests
     private static readonly (string, string)[] Catalogue =
     [
         ("card.yaml", "{ rect: , SampleCard: }"),
-        ("cards.yaml", "{ type: UIConfig, groups: [{ rootType: SafeArea, pairs: [{ type: ISampleCard, template: card }] }] }"),
+        ("cards.yaml", """
+            type: UIConfig
+            groups: [{ rootType: SafeArea, pairs: [{ type: ISampleCard, template: card }] }]
+            """),
         ("views/catalogue.yaml", "{ type: UICollectionConfig, uiConfigs: cards }"),
     ];
 
@@ -134,7 +137,8 @@ public sealed class ViewTests
     public void An_ordering_handler_puts_its_newest_view_first_and_a_cache_finds_views_by_interface()
     {
         using var host = new TestHost(Catalogue);
-        var root = host.Build("{ use: views/handler, AutoOrder: , UICache: { views: A }, children: [{ name: A, use: card }] }");
+        var root = host.Build(
+            "{ use: views/handler, AutoOrder: , UICache: { views: A }, children: [{ name: A, use: card }] }");
 
         foreach (var name in "BC")
             root.Get<IUIHandler>().Add(host.Build($"{{ name: {name}, use: card }}").Get<ISampleCard>());
