@@ -16,6 +16,9 @@ public sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(string title)
     {
+        // Wayland cannot be reached without this folder, and its library complains aloud when tried.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
 

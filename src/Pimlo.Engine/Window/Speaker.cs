@@ -15,6 +15,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker(Host host)
     {
+        HushAlsa();
         _mixer = GCHandle.Alloc(host.Mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -32,6 +33,20 @@ internal sealed unsafe class Speaker : IDisposable
             SDL_DestroyAudioStream(_stream);
         _mixer.Free();
     }
+
+    // Without a device it would bury our one line under eight of its own.
+    private static void HushAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+
+        var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)
+            NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setHandler(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
