@@ -24,6 +24,24 @@ public sealed partial class Player
         game.RunUntil(condition);
     }
 
+    /// <summary>Plays a level, takes what is free, declines the rest, and waits for whatever comes next.</summary>
+    public void WinLevel()
+    {
+        FinishLevel();
+        var session = game.Resolve<ISessionContext>().Payload;
+        while (true)
+        {
+            game.RunUntil(() => HasLeft() || NextAnswer() is not null);
+            if (HasLeft())
+                return;
+
+            Pointer.Click(NextAnswer()!);
+            game.Run(RestTime);
+        }
+
+        bool HasLeft() => game.State is IMetaState || game.Resolve<ISessionContext>().Payload != session;
+    }
+
     /// <summary>Goes from the main screen to the gallery.</summary>
     public void OpenGallery()
     {
@@ -37,4 +55,9 @@ public sealed partial class Player
         game.WaitFor<IGalleryCell>();
         Click(Cards.Single(card => card.Data.Index == level).Root);
     }
+
+    private SceneObject? NextAnswer() => game.Host.World.FindLive<Button>()
+        .Where(button => button is { IsUsable: true, Owner.Name: "Continue" or "Collect" or "Skip" })
+        .Select(button => button.Owner)
+        .FirstOrDefault(Pointer.CanReach);
 }

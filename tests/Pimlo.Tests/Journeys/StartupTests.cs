@@ -35,8 +35,8 @@ public sealed class StartupTests
 
         game.Restart();
 
-        var machine = game.Resolve<IStateMachine>();
-        Assert.True(machine.CurrentState is IMetaState || machine.PreviousState is IMetaState);
+        game.Run(3);
+        Assert.IsAssignableFrom<IMetaState>(game.State);
     }
 
     [Fact]

@@ -1,0 +1,61 @@
+using Package.ViewSystem;
+using Pimlo.Meta;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class GalleryTests
+{
+    [Fact]
+    public void A_finished_room_can_be_visited_as_it_was_left_and_then_built_again()
+    {
+        using var game = TestGame.StartAtHome(content: TestRooms.Content);
+        game.Player.WinLevel();
+        game.Player.Click<IHomeButton>();
+
+        game.Player.OpenGallery();
+        game.Player.Pick(0);
+        game.Player.Click<IGalleryRetryPopup>("Preview");
+        game.WaitFor<IPreviewHomeButton>();
+        Assert.Equal((GameTypes.Preview, "First"), (game.Level.Payload.Type, game.Level.Payload.Level.Key));
+        Assert.True(game.Level.IsDone);
+        game.Player.Click<IPreviewHomeButton>();
+
+        game.WaitFor<IPlayButton>();
+        Assert.Equal(ScreenTypes.Center, game.Resolve<IUIContext>().ActiveScreen);
+        game.Player.OpenGallery();
+        Assert.Equal(4, game.Host.World.FindLive<IGalleryCell>().Count);
+        game.Player.Pick(0);
+        game.Player.Click<IGalleryRetryPopup>("Replay");
+        game.Player.Next();
+        Assert.Equal((GameTypes.Default, "First"), (game.Level.Payload.Type, game.Level.Payload.Level.Key));
+        Assert.Single(game.Log, line => line.Contains("scene_replay"));
+    }
+
+    [Theory]
+    [InlineData(2, "Unlock", false, true)]
+    [InlineData(2, "Close", false, false)]
+    [InlineData(0, "Unlock", true, true)]
+    [InlineData(0, "Unlock", false, false)]
+    public void A_locked_room_opens_only_for_a_ticket_or_a_whole_advert(
+        int tickets, string button, bool watches, bool opens)
+    {
+        using var game = TestGame.StartAtHome(content: TestRooms.Content);
+        var wallet = game.Resolve<ITicketService>();
+        wallet.Add(tickets, "debug");
+        game.Player.OpenGallery();
+
+        game.Player.Pick(2);
+        game.Player.Click<IGalleryUnlockPopup>(button);
+        if (watches)
+            game.WatchAdvert();
+        else if (tickets == 0)
+            game.SkipAdvert();
+        game.Run(4);
+
+        Assert.Empty(game.Host.World.FindLive<IGalleryUnlockPopup>());
+        Assert.Equal(opens, game.Resolve<ILevelStateService>().IsUnlocked(2));
+        Assert.Equal(opens ? "Third" : null, game.State is ICoreState ? game.Level.Payload.Level.Key : null);
+        Assert.Equal(opens && !watches ? tickets - 1 : tickets, wallet.Amount);
+    }
+}
