@@ -7,6 +7,7 @@ namespace Pimlo.Testing;
 public sealed partial class Player(TestGame game)
 {
     private const int Attempts = 40;
+    private const int StillFrames = 6;
     private const float EdgeMargin = 150;
     private const float RestTime = 0.3f;
 
@@ -152,12 +153,17 @@ public sealed partial class Player(TestGame game)
     /// <summary>Waits until a button stands still and answers, and clicks it.</summary>
     public void Click(SceneObject button)
     {
-        var seenAt = Vector2.NaN;
+        var (seenAt, stillFor) = (Vector2.NaN, 0);
         game.RunUntil(
             () => IsStill() && CanvasGroup.Allows(button) && Pointer.CanReach(button), what: $"{button} answers");
         Pointer.Click(button);
 
-        bool IsStill() => Vector2.Distance(seenAt, seenAt = Pointer.Locate(button)) < 0.5f;
+        // For several frames, since a button that swings in also rests at the turn of its swing.
+        bool IsStill()
+        {
+            stillFor = Vector2.Distance(seenAt, seenAt = Pointer.Locate(button)) < 0.5f ? stillFor + 1 : 0;
+            return stillFor >= StillFrames;
+        }
     }
 
     private static void Approach(Func<Vector2> gap, float tolerance, Action<Vector2> act)

@@ -9,8 +9,8 @@ public sealed class ScriptedPointer(TestHost test)
     public Vector2 Locate(SceneObject target) => test.Host.Display.MainCamera.WorldToScreen(target.AreaCenter);
 
     /// <summary>Whether a press on the middle of an object would reach it.</summary>
-    public bool CanReach(SceneObject target) =>
-        Input.HitTest(Locate(target)) is { } hit && (hit == target || hit.IsUnder(target));
+    public bool CanReach(SceneObject target) => test.Host.Display.SafeArea.Contains(Locate(target))
+        && Input.HitTest(Locate(target)) is { } hit && (hit == target || hit.IsUnder(target));
 
     public void Press(Vector2 point)
     {

@@ -11,6 +11,7 @@ public sealed class GalleryTests
     {
         using var game = TestGame.StartAtHome(content: TestRooms.Content);
         game.Player.WinLevel();
+        game.Player.Next();
         game.Player.Click<IHomeButton>();
 
         game.Player.OpenGallery();

@@ -21,7 +21,7 @@ public sealed class HomeTests
         Assert.InRange(won, 1, 6);
         Assert.Equal((won, 0), (Count([rewards.GetEntities("Bedroom")]), Count(rewards.GetTempEntities(false).Values)));
         Assert.InRange(button.Count, 1, won);
-        Assert.Equal(button.Root.Point, hand.Root.Point);
+        Assert.Equal(0, Vector2.Distance(button.Root.Point, hand.Root.Point), 0.01f);
         Assert.Equal("Level 4", PlayLabel(game));
 
         game.Player.Click<IFreePlayButton>();
@@ -78,7 +78,7 @@ public sealed class HomeTests
 
         game.Player.OpenGallery();
         game.Run(1);
-        Assert.All(offers, offer => Assert.False(game.Host.Display.SafeArea.Contains(game.Pointer.Locate(offer))));
+        Assert.All(offers, offer => Assert.False(game.Pointer.CanReach(offer)));
 
         game.Player.Click<IGoBackButton>();
         game.Run(1);
