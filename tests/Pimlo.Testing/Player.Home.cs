@@ -13,7 +13,7 @@ public sealed partial class Player
     private IEnumerable<IGalleryCell> Cards =>
         game.Host.World.FindLive<IGalleryCell>().OrderBy(card => card.Data.Index);
 
-    /// <summary>Waits for something that happens in a level, and presses play if the home screen is in the way.</summary>
+    /// <summary>Waits for something in a level, and presses play if the home screen is in the way.</summary>
     public void PlayOnUntil(Func<bool> condition)
     {
         game.RunUntil(() => condition() || (WayOn is { } button && Pointer.CanReach(button)));

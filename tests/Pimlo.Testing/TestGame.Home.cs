@@ -9,7 +9,8 @@ public sealed partial class TestGame
     public static TestGame StartAtHome(
         int completed = 0, string? orvane = null, params (string Path, string Text)[] content)
     {
-        var game = Start(orvane, preferences: new() { ["scene_tutorial"] = """{"HasPlayed":true}""" }, content: content);
+        const string HasPlayed = """{ "HasPlayed": true, "ShownTutorials": [0] }""";
+        var game = Start(orvane, preferences: new() { ["scene_tutorial"] = HasPlayed }, content: content);
         if (completed > 0)
         {
             for (var level = 0; level < completed; level++)

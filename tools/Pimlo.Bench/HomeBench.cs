@@ -4,7 +4,7 @@ using Pimlo.Testing;
 
 namespace Pimlo.Bench;
 
-/// <summary>What the gallery builds when it opens, and what the level map keeps as it scrolls from end to end.</summary>
+/// <summary>What the gallery builds when it opens, and what the level map keeps as it scrolls.</summary>
 internal static class HomeBench
 {
     /// <summary>The cells that fit the screen, and one beyond each edge.</summary>

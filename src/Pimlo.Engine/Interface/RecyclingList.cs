@@ -71,7 +71,7 @@ public sealed class RecyclingList : Component, ILateUpdate
         return cell;
     }
 
-    /// <summary>The position at which a point of an entry meets a point of the view, as far as the ends allow.</summary>
+    /// <summary>The position at which a point of an entry meets a point of the view, within the ends.</summary>
     /// <param name="inView">From 0 at the top of the view to 1 at its bottom.</param>
     /// <param name="inCell">From 0 at the top of the entry to 1 at its bottom.</param>
     public float PositionOf(int index, float inView = 0, float inCell = 0) => Math.Clamp(

@@ -5,7 +5,7 @@ namespace Pimlo.Meta;
 /// <summary>What the home screen shows of a level.</summary>
 public static class LevelDataExtensions
 {
-    /// <summary>The progress of the part under way: the premium stage, or the level with its last linked scene.</summary>
+    /// <summary>The progress of the premium stage under way, or else of the level with its linked scene.</summary>
     public static float ShownProgress(this LevelData level)
     {
         var link = level is { ContinuePlay: true, Links: [.., var last] } ? last : level;

@@ -14,7 +14,7 @@ public sealed class LevelMapController(ILevelsMapView view, ISequenceManager seq
         return this;
     }
 
-    /// <summary>Starts the step to the current level if the player has just won the one before, and says whether.</summary>
+    /// <summary>Starts the step to the current level after a win, and answers whether it did.</summary>
     public bool Animate(MetaPayload payload, CancellationToken ct)
     {
         var target = sequenceManager.MainIndex;

@@ -2,7 +2,7 @@ using Package.Core;
 
 namespace Pimlo.Meta;
 
-/// <summary>Binds what the home screen needs while the main scene lives. Its session is made under its object.</summary>
+/// <summary>Binds what the home screen needs while the main scene lives. Sessions are made under its object.</summary>
 public sealed class MetaLocalInstaller : Installer
 {
     [Authored] private MetaSystemConfig _metaSystemConfig = null!;

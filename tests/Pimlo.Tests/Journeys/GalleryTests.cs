@@ -30,7 +30,7 @@ public sealed class GalleryTests
         game.Player.Click<IGalleryRetryPopup>("Replay");
         game.Player.Next();
         Assert.Equal((GameTypes.Default, "First"), (game.Level.Payload.Type, game.Level.Payload.Level.Key));
-        Assert.Single(game.Log, line => line.Contains("scene_replay"));
+        Assert.Single(game.Log, line => line.Contains("ReplayLevel: 0 | First"));
     }
 
     [Theory]

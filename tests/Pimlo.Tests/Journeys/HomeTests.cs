@@ -44,7 +44,8 @@ public sealed class HomeTests
         game.Player.Next();
         Assert.True(game.Level.IsPlaced(sticker));
 
-        IEnumerable<ProgressBar> Bars() => game.WaitFor<IPlayButton>().Root.FindAll<ProgressBar>().Where(bar => bar.IsLive);
+        IEnumerable<ProgressBar> Bars() =>
+            game.WaitFor<IPlayButton>().Root.FindAll<ProgressBar>().Where(bar => bar.IsLive);
     }
 
     [Fact]

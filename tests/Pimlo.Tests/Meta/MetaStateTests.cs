@@ -68,7 +68,8 @@ public sealed class MetaStateTests : IDisposable
         Assert.Equal(framesBeforeLeaving.Length, Beds(storage.GetEntities()));
         Assert.False(_game.Resolve<ITutorialService>().IsTutorialShown(TutorialTypes.GoMetaGame));
 
-        static int Beds(Dictionary<string, EntitiesStorageData> scenes) => scenes["Bedroom"].Value.GetValueOrDefault(Bed);
+        static int Beds(Dictionary<string, EntitiesStorageData> scenes) =>
+            scenes["Bedroom"].Value.GetValueOrDefault(Bed);
     }
 
     [Fact]
