@@ -22,6 +22,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The method and path of every request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>The header lines and the body of each request, in the same order.</summary>
+    public ConcurrentQueue<(List<string> Headers, string Body)> Contents { get; } = new();
+
     public static byte[] Response(int status, byte[]? body = null, string headers = "", int? claimedLength = null) =>
     [
         .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{headers}Connection: close\r\n"),
@@ -31,6 +34,19 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose() => _listener.Stop();
 
+    private static (List<string>, string) ReadContent(StreamReader reader)
+    {
+        var headers = new List<string>();
+        while (reader.ReadLine() is { Length: > 0 } header)
+            headers.Add(header);
+
+        var length = headers.Find(header => header.StartsWith("Content-Length:"))?.Split(':')[1];
+        var body = new char[int.Parse(length ?? "0")];
+        if (body.Length > 0)
+            reader.ReadBlock(body);
+        return (headers, new string(body));
+    }
+
     private void Serve(Func<string, byte[]> answer)
     {
         try
@@ -38,9 +54,9 @@ public sealed class LoopbackServer : IDisposable
             while (true)
             {
                 using var client = _listener.AcceptTcpClient();
-                var reader = new StreamReader(client.GetStream());
+                var reader = new StreamReader(client.GetStream(), Encoding.Latin1);
                 var request = reader.ReadLine()!.Split(' ');
-                while (reader.ReadLine() is { Length: > 0 }) { }
+                Contents.Enqueue(ReadContent(reader));
 
                 Requests.Enqueue($"{request[0]} {request[1]}");
                 client.GetStream().Write(answer(request[1]));

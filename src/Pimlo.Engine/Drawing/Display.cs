@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pimlo.Engine;
@@ -17,6 +18,7 @@ public sealed class Display
     private readonly List<Camera> _cameras = [];
     private readonly DrawList _drawList = new();
     private readonly Painter _painter = new();
+    private Material? _lastMaterial;
 
     internal Display(Host host)
     {
@@ -60,6 +62,8 @@ public sealed class Display
     /// <summary>Draws the cameras with a target, then the screen, over <see cref="PixelSize"/> of a canvas.</summary>
     public void Draw(SKCanvas canvas)
     {
+        var start = Stopwatch.GetTimestamp();
+        (_host.Statistics.Draws, _host.Statistics.Passes) = (0, 0);
         foreach (var camera in _host.World.Live<Camera>())
         {
             if (camera.Target is not null)
@@ -69,6 +73,7 @@ public sealed class Display
         canvas.DrawColor(Background.ToSkia(), SKBlendMode.Src);
         for (var i = 0; i < WindowCameras().Count; i++)
             Draw(_cameras[i], canvas, PixelSize);
+        _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
     public Texture Screenshot()
@@ -141,12 +146,20 @@ public sealed class Display
                 canvas.ClipRect(Painter.ToRect(clip));
             }
 
+            Count(renderer);
             _painter.Alpha = entry.Alpha;
             _host.Guard(
                 static job => job.Display.Draw(job.Renderer, job.ToPixels),
                 (Display: this, Renderer: renderer, ToPixels: worldToPixels));
             canvas.RestoreToCount(saved);
         }
+    }
+
+    private void Count(Renderer renderer)
+    {
+        if (_host.Statistics.Draws++ == 0 || renderer.Material != _lastMaterial)
+            _host.Statistics.Passes++;
+        _lastMaterial = renderer.Material;
     }
 
     private void Draw(Renderer renderer, Matrix3x2 worldToPixels)

@@ -11,6 +11,9 @@ public class Device
     /// <summary>The two-letter code of the system's language.</summary>
     public string Language { get; set; } = "en";
 
+    /// <summary>The accelerometer's reading, which is zero on a desktop.</summary>
+    public Vector3 Acceleration { get; set; }
+
     /// <summary>Starts the platform's online services. A desktop has none.</summary>
     public virtual Task StartServices() => Task.CompletedTask;
 

@@ -15,6 +15,7 @@ public sealed class Preferences
     private readonly string _path;
     private Task<string?>? _write;
     private bool _hasChanges;
+    private bool _isFrozen;
     private string? _failure;
     private float _retryAt;
 
@@ -36,13 +37,16 @@ public sealed class Preferences
 
     public void Set(string key, int number) => Store(key, number);
 
-    public void Delete(string key) => _hasChanges |= _values.Remove(key);
+    public void Delete(string key) => _hasChanges |= !_isFrozen && _values.Remove(key);
 
     public void DeleteAll()
     {
         _values.Clear();
         _hasChanges = true;
     }
+
+    /// <summary>Ignores what is set or deleted from now on, so that the next run finds what is there now.</summary>
+    public void Freeze() => _isFrozen = true;
 
     /// <summary>Starts writing this frame's changes, unless a write is under way or has only just failed.</summary>
     internal void Save()
@@ -65,6 +69,9 @@ public sealed class Preferences
 
     private void Store(string key, object value)
     {
+        if (_isFrozen)
+            return;
+
         _hasChanges |= !value.Equals(_values.GetValueOrDefault(key));
         _values[key] = value;
     }

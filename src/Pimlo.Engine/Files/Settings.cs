@@ -9,8 +9,10 @@ public sealed class Settings
     public Uri? StorePage { get; init; }
     public Uri? Policy { get; init; }
     public Uri? Support { get; init; }
+    public Uri? ChatServer { get; init; }
     public string? ChatToken { get; init; }
     public string? ChatChannel { get; init; }
+    public string? ChatChannelName { get; init; }
 
     /// <summary>The address of the content server's catalog file, if there is a server.</summary>
     public Uri? Catalog =>
@@ -19,4 +21,7 @@ public sealed class Settings
     /// <summary>The address if it is one of the web, and null if it is empty or anything else.</summary>
     public static Uri? Web(Uri? address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? address : null;
+
+    /// <summary>Makes a text from outside fit for the log.</summary>
+    public string HideSecrets(string text) => string.IsNullOrEmpty(ChatToken) ? text : text.Replace(ChatToken, "***");
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using R3;
+
 namespace Pimlo.Engine;
 
 /// <summary>One running game: all of the engine's state, advanced a frame at a time by a window or a test.</summary>
@@ -7,6 +10,7 @@ public sealed class Host : IDisposable
     private static Host? _current;
 
     private readonly Dictionary<Type, object> _shared = [];
+    private readonly Subject<Unit> _frames = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _hasFocus = true;
     private bool _isDisposed;
@@ -29,6 +33,7 @@ public sealed class Host : IDisposable
         Scenes = new Scenes(this);
         Display = new Display(this);
         Input = new Input(this);
+        Keyboard = new Keyboard(this);
     }
 
     /// <summary>Raised when the window gains or loses the keyboard focus.</summary>
@@ -47,12 +52,17 @@ public sealed class Host : IDisposable
     public Scenes Scenes { get; }
     public Display Display { get; }
     public Input Input { get; }
+    public Keyboard Keyboard { get; }
+    public FrameStatistics Statistics { get; } = new();
     public Collisions Collisions { get; } = new();
     public Mixer Mixer { get; } = new();
     public DataFolder Data { get; }
     public Preferences Preferences { get; }
     public Settings Settings { get; }
     public Device Device => Options.Device;
+
+    /// <summary>Ticks once a frame, after the components' updates.</summary>
+    public Observable<Unit> Frames => _frames;
 
     /// <summary>The game has asked to end; whoever drives the host disposes it after this frame.</summary>
     public bool IsQuitting { get; private set; }
@@ -93,11 +103,14 @@ public sealed class Host : IDisposable
     public void Step(float seconds)
     {
         Enter();
+        var start = Stopwatch.GetTimestamp();
         Time.Advance(seconds);
         Input.Advance();
+        Keyboard.Advance();
         Scheduler.RunPosted();
         World.StartNewComponents();
         Each<IUpdate>(static component => component.Update());
+        _frames.OnNext(Unit.Default);
         Scheduler.ResumeFrameWaits();
         Tween.AdvanceAll(this);
         Each<Animator>(static animator => animator.Advance());
@@ -107,6 +120,7 @@ public sealed class Host : IDisposable
         World.DestroyDoomed();
         Collisions.Refresh();
         Preferences.Save();
+        Statistics.StepTime = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Ends the game after this frame, without reporting a loss of focus.</summary>

@@ -29,6 +29,9 @@ public sealed class Label : Graphic, IArrange
     [Authored] public Anchor Align { get; set; } = Anchor.Center;
     [Authored] public bool Wrap { get; set; }
 
+    /// <summary>Colour tags in the text are obeyed rather than shown.</summary>
+    [Authored] public bool HasTags { get; private set; }
+
     /// <summary>The object's own rectangle takes the size of the text.</summary>
     [Authored] public Axes Fit { get; set; }
 
@@ -81,7 +84,7 @@ public sealed class Label : Graphic, IArrange
     {
         for (var scale = 1f; ; scale -= 0.05f)
         {
-            var block = new TextBlock(Text, Weight, Size * scale, Wrap ? room.X : float.PositiveInfinity);
+            var block = new TextBlock(Text, Weight, Size * scale, Wrap ? room.X : float.PositiveInfinity, HasTags);
             if (Vector2.LessThanOrEqualAll(block.Size, room) || scale <= SmallestScale)
                 return block;
             block.Dispose();

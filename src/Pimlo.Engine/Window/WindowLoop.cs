@@ -57,6 +57,7 @@ public sealed unsafe class WindowLoop
             Handle(happened);
 
         _host.Step(seconds);
+        FollowTextFocus();
         if (!IsHidden)
             Draw();
     }
@@ -69,6 +70,18 @@ public sealed unsafe class WindowLoop
         var left = TimeSpan.FromSeconds(1.0 / _host.Time.TargetFrameRate) - Stopwatch.GetElapsedTime(_lastFrame);
         if (left > TimeSpan.Zero)
             SDL_DelayNS((ulong)left.TotalNanoseconds);
+    }
+
+    private void FollowTextFocus()
+    {
+        var isTyping = _host.Keyboard.Focus is not null;
+        if (isTyping == SDL_TextInputActive(_window.Handle))
+            return;
+
+        if (isTyping)
+            SDL_StartTextInput(_window.Handle);
+        else
+            SDL_StopTextInput(_window.Handle);
     }
 
     private void FitPicture()
@@ -118,6 +131,15 @@ public sealed unsafe class WindowLoop
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Turn(happened.wheel.y);
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                _host.Keyboard.Press(ToKey(happened.key.key), happened.key.repeat);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                _host.Keyboard.Release(ToKey(happened.key.key));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                _host.Keyboard.Type(happened.text.GetText() ?? "");
+                break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 Report(input.Press, happened.tfinger);
                 break;
@@ -129,6 +151,9 @@ public sealed unsafe class WindowLoop
                 break;
         }
     }
+
+    private static KeyboardKey ToKey(SDL_Keycode code) =>
+        code == SDL_Keycode.SDLK_KP_ENTER ? KeyboardKey.Enter : (KeyboardKey)code;
 
     private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
         report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);

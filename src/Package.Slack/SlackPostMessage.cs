@@ -1,0 +1,23 @@
+namespace Package.Slack;
+
+/// <summary>Posts a plain message to the chat channel.</summary>
+public static class SlackPostMessage
+{
+    /// <summary>Blocks until the reply has arrived.</summary>
+    public static void PostMessage(string text)
+    {
+        var host = Host.Current;
+        if (Const.Missing is { } setting)
+        {
+            host.Log.Info($"The message is skipped: settings.json has no {setting}.");
+            return;
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, Const.Method("chat.postMessage"));
+        request.Content = new FormUrlEncodedContent(
+            [new("token", Const.AccessToken), new("channel", Const.ChanelName), new("text", text)]);
+        using var response = Web.Client.Send(request);
+        using var body = new StreamReader(response.Content.ReadAsStream());
+        host.Log.Info($"Slack: {host.Settings.HideSecrets(body.ReadToEnd())}");
+    }
+}

@@ -1,0 +1,87 @@
+using Package.Core;
+
+namespace Pimlo.Debug;
+
+/// <summary>The debug menu: rows of tabs over one page at a time.</summary>
+public sealed class DebugMenuController : Component
+{
+    private const int TabsPerRow = 3;
+
+    private readonly List<DebugPageDefinition> _pageDefinitions = [];
+    private readonly List<DebugTabPresenterBase> _tabInstances = [];
+    [Authored] private SceneObject _contentParent = null!;
+    [Authored] private SceneObject _pagesParent = null!;
+    [Authored] private LayoutRect _nodeParent = null!;
+    [Authored] private Template _tabNodeTemplate = null!;
+    [Authored] private Template _tabTemplate = null!;
+    [Authored] private Button _closeButton = null!;
+    [Inject] private DiContainer _diContainer = null!;
+    private DebugPagePresenterBase? _activePage;
+
+    /// <summary>Builds the pages that are not hidden, and selects the first.</summary>
+    public void SetupPages(IEnumerable<Template> definitions)
+    {
+        var shown = definitions.Where(page => !page.Build().Get<DebugPageDefinition>().HidePage);
+        foreach (var pages in shown.Chunk(TabsPerRow))
+        {
+            var row = _tabNodeTemplate.Instantiate(_contentParent);
+            foreach (var page in pages)
+                AddTab(row, AddPage(page));
+        }
+
+        if (_tabInstances is [var first, ..])
+            OnTabClick(first);
+    }
+
+    /// <summary>Opens the menu, or closes it when it is open.</summary>
+    public void Activate()
+    {
+        if (!Owner.Active)
+            _activePage?.RefreshView();
+        SetActive(!Owner.Active);
+    }
+
+    public void SetActive(bool active) => Owner.Active = active;
+
+    protected override void Created() => _closeButton.Clicked += () => SetActive(false);
+
+    private DebugPageDefinition AddPage(Template template)
+    {
+        var definition = _diContainer.Instantiate(template, _pagesParent).Get<DebugPageDefinition>();
+        definition.Presenter.ActivatePage(false);
+        definition.Presenter.Index = _pageDefinitions.Count;
+        definition.Presenter.InitializeOnStart();
+        _pageDefinitions.Add(definition);
+        return definition;
+    }
+
+    private void AddTab(SceneObject row, DebugPageDefinition page)
+    {
+        var tab = _tabTemplate.Instantiate(row).Get<DebugTabPresenterBase>();
+        tab.SetupText(page.PageType.ToString());
+        tab.Index = page.Presenter.Index;
+        tab.OnClick += OnTabClick;
+        _tabInstances.Add(tab);
+    }
+
+    private void OnTabClick(DebugTabPresenterBase tab)
+    {
+        EnableTab(tab);
+        EnablePage(tab.Index);
+        EnableFullPage(tab.Index);
+    }
+
+    private void EnableTab(DebugTabPresenterBase selected) =>
+        _tabInstances.ForEach(tab => tab.SetSelect(tab == selected));
+
+    private void EnablePage(int index)
+    {
+        _activePage?.ActivatePage(false);
+        _activePage = _pageDefinitions[index].Presenter;
+        _activePage.ActivatePage(true);
+        _activePage.RefreshView();
+    }
+
+    private void EnableFullPage(int index) =>
+        _nodeParent.Size = new Vector2(0, Display.ReferenceSize.Y * _pageDefinitions[index].HeightShare);
+}

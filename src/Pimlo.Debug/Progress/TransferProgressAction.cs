@@ -1,0 +1,44 @@
+using Package.Logging;
+using Pimlo.Shared;
+
+namespace Pimlo.Debug;
+
+/// <summary>Turns the player's progress into a text, and back.</summary>
+public sealed class TransferProgressAction(IStorageExportService service) : IDebugAction
+{
+    /// <summary>Every saved record as one line of JSON, or null after a logged failure.</summary>
+    public string? Export()
+    {
+        try
+        {
+            var text = JsonHandler.Serialize(service.Export());
+            Log.Game.Info("Save Copied to clipboard: \n {0}", text);
+            return text;
+        }
+        catch (Exception error)
+        {
+            Log.Game.Error("Can't Export save, {0}", error);
+            return null;
+        }
+    }
+
+    /// <summary>Answers whether the text was an export; if not, nothing has changed.</summary>
+    public bool Import(string text)
+    {
+        var settings = Host.Current.Settings;
+        try
+        {
+            service.Import(JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export
+                ? export
+                : throw new FormatException("The text is not an export."));
+            Log.Game.Info("Save Imported: \n {0}", settings.HideSecrets(text));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Game.Error(
+                "Can't Import Save: {0} \n {1}", settings.HideSecrets($"{error}"), settings.HideSecrets(text));
+            return false;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Package.ViewSystem;
+using Pimlo.Shared;
+
+namespace Pimlo.Debug;
+
+/// <summary>The button that plays the next sticker reward.</summary>
+public sealed class MetaRewardsTool : DebugToolBase<MetaRewardsAction>
+{
+    [Authored] private Button _button = null!;
+
+    protected override void OnAwake() => _button.Clicked += DebugAction.Invoke;
+}
+
+/// <summary>Plays the reward screens that follow a won level.</summary>
+public sealed class MetaRewardsAction(
+    IUIContext uiContext,
+    IOrvConfig orvConfig,
+    ISequenceManager sequenceManager,
+    IEntityRewardService rewardService) : IDebugAction
+{
+    private const EntityRewardTypes Free = EntityRewardTypes.Default;
+
+    public bool IsVisible => rewardService.HasReward(Free);
+
+    private bool OffersPremium => orvConfig.Meta.PremiumPopupEnabled
+        && sequenceManager.GetBranch(SequenceTypes.Main).Index + 1 >= orvConfig.Meta.MetaPremiumRewardsMinLevel;
+
+    public void Invoke() => DoComplexRewards().Forget();
+
+    /// <param name="levelId">The decor scene to give a group of; null for whichever is next.</param>
+    public async Task DoComplexRewards(string? levelId = null)
+    {
+        var screen = uiContext.CreateController<EntityRewardScreenController<IEntityRewardScreen>>();
+        var result = await (levelId is null
+            ? screen.Request(Free, Free, CancellationToken.None)
+            : screen.Request(Free, Free, levelId, CancellationToken.None));
+        await screen.Close(CancellationToken.None);
+        if (result is not null && OffersPremium)
+            await OfferPremium(result.LevelId);
+    }
+
+    private async Task OfferPremium(string levelId)
+    {
+        var screen = uiContext.CreateController<EntityRewardScreenController<IEntityPremiumRewardScreen>>();
+        await screen.Request(
+            EntityRewardTypes.ExtraPremium, EntityRewardTypes.Premium, levelId, CancellationToken.None);
+        await screen.Close(CancellationToken.None);
+    }
+}

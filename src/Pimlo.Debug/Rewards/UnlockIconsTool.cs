@@ -1,0 +1,87 @@
+using Package.Core;
+using Package.Currency;
+using Package.ViewSystem;
+using Pimlo.Meta;
+using Pimlo.Shared;
+
+namespace Pimlo.Debug;
+
+/// <summary>Gives the stickers of one decor scene: a whole grade at once, or the next group with its screens.</summary>
+public sealed class UnlockIconsTool : Component
+{
+    private const string Place = GameConst.CurrencyPlaces.DEBUG;
+    private const float FlightStagger = 0.01f;
+
+    private static readonly EntityRewardTypes[] FreeGrades = [EntityRewardTypes.Default];
+    private static readonly EntityRewardTypes[] PaidGrades =
+        [EntityRewardTypes.Premium, EntityRewardTypes.ExtraPremium];
+
+    [Authored] private Label _text = null!;
+    [Authored] private Button _baseButton = null!;
+    [Authored] private Button _premiumButton = null!;
+    [Authored] private Button _nextReward = null!;
+    [Inject] private DiContainer _container = null!;
+    [Inject] private IUIContext _uiContext = null!;
+    [Inject] private IAccrueService _accrueService = null!;
+    [Inject] private IEntityRewardService _rewardService = null!;
+    private string _levelId = "";
+
+    public void Initialize(MetaSceneConfig config)
+    {
+        _text.Text = _levelId = config.Id;
+        _baseButton.Clicked += () => GetRewards(FreeGrades);
+        _premiumButton.Clicked += () => GetRewards(PaidGrades);
+        _nextReward.Clicked += () => _container.Instantiate<MetaRewardsAction>().DoComplexRewards(_levelId).Forget();
+        UpdateButtons();
+    }
+
+    protected override void Activated()
+    {
+        if (_levelId is not "")
+            UpdateButtons();
+    }
+
+    private bool HasReward(EntityRewardTypes grade) => _rewardService.HasReward(_levelId, grade);
+
+    private void UpdateButtons()
+    {
+        _baseButton.Owner.Active = FreeGrades.Any(HasReward);
+        _premiumButton.Owner.Active = PaidGrades.Any(HasReward);
+    }
+
+    private void GetRewards(EntityRewardTypes[] grades)
+    {
+        if (grades.Any(HasReward))
+        {
+            Array.ForEach(grades, AcceptAll);
+            Accrue().Forget();
+        }
+
+        UpdateButtons();
+    }
+
+    private void AcceptAll(EntityRewardTypes grade)
+    {
+        while (HasReward(grade))
+            _rewardService.AcceptReward(_rewardService.GetReward(_levelId, grade));
+    }
+
+    private async Task Accrue()
+    {
+        var stickers = await _rewardService.GetTempEntitiesView(CancellationToken.None, clear: true);
+        if (_uiContext.Currant?.Get<IFreePlayButton>(UIArgs.AtScreen(ScreenTypes.Center)) is { } button)
+            await Fly(stickers, button);
+        else
+            stickers.ForEach(sticker => _accrueService.Accrue(CurrencyType.Models, sticker.Amount, Place, sticker));
+
+        stickers.ForEach(sticker => _rewardService.Notify(sticker.LevelId));
+    }
+
+    private async Task Fly(List<EntityRewardViewData> stickers, ICountableView button)
+    {
+        using var counters = _uiContext.Create<IResourceContainer>()!;
+        var from = counters.GetPoint(CurrencyType.Models);
+        await Wait.All(stickers.Select((sticker, index) => _accrueService.AccrueAndAnimate(
+            from, button, CurrencyType.Models, sticker.Amount, Place, Lifetime, sticker, index * FlightStagger)));
+    }
+}

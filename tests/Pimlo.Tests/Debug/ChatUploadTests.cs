@@ -1,0 +1,82 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Package.Slack;
+
+namespace Pimlo.Tests;
+
+public sealed class ChatUploadTests
+{
+    private const string Ask = "/api/files.getUploadURLExternal";
+    private const string Send = "/upload";
+    private const string Complete = "/api/files.completeUploadExternal";
+
+    [Fact]
+    public void A_file_goes_up_in_three_calls()
+    {
+        using var server = Serve();
+        using var host = Connect(server);
+
+        Assert.True(Upload(host));
+
+        Assert.Equal([$"POST {Ask}", $"POST {Send}", $"POST {Complete}"], server.Requests);
+        var calls = server.Contents.ToArray();
+        Assert.Equal([true, false, true], calls.Select(call => call.Headers.Contains("Authorization: Bearer sesame")));
+        Assert.Equal("filename=save.json&channels=C1&length=8", calls[0].Body);
+        Assert.Matches("(?s)name=file; filename=save.json.*\r\nprogress\r\n", calls[1].Body);
+        var completion = JsonNode.Parse(calls[2].Body)!;
+        Assert.Equal(("F1", "C1"), ($"{completion["files"]![0]!["id"]}", $"{completion["channel_id"]}"));
+        Assert.Matches(
+            "^Log: save.json\nBuild: .+\nDevice model: .+\nDevice name: .+\n$", $"{completion["initial_comment"]}");
+    }
+
+    [Theory]
+    [InlineData(Ask, 200, 1, "Error fetching upload URL: ")]
+    [InlineData(Ask, 500, 1, "Error fetching upload URL: ")]
+    [InlineData(Send, 500, 3, "Error uploading file: ")]
+    [InlineData(Complete, 200, 3, "Failed to complete upload: ")]
+    public void A_refusal_is_reported_as_a_failure_without_the_token(string call, int status, int calls, string error)
+    {
+        using var server = Serve(refused: call, status);
+        using var host = Connect(server);
+
+        Assert.False(Upload(host));
+
+        host.ExpectError(error);
+        Assert.Equal(calls, server.Requests.Count);
+        Assert.DoesNotContain(host.Log, line => line.Contains("sesame") || line.Contains("Upload completed"));
+    }
+
+    [Fact]
+    public void A_message_is_one_form()
+    {
+        using var server = Serve();
+        using var host = Connect(server);
+
+        SlackPostMessage.PostMessage("hello there");
+
+        Assert.Equal(["POST /api/chat.postMessage"], server.Requests);
+        Assert.Equal("token=sesame&channel=saves&text=hello+there", server.Contents.Single().Body);
+    }
+
+    private static LoopbackServer Serve(string? refused = null, int status = 200)
+    {
+        LoopbackServer? server = null;
+        return server = new LoopbackServer(path => path == refused
+            ? Answer(status, """{ "ok": false, "error": "unknown token sesame" }""")
+            : Answer(200, $$"""{ "ok": true, "upload_url": "{{server!.Address}}upload", "file_id": "F1" }"""));
+
+        static byte[] Answer(int status, string json) => LoopbackServer.Response(status, Encoding.UTF8.GetBytes(json));
+    }
+
+    private static TestHost Connect(LoopbackServer server)
+    {
+        var host = new TestHost();
+        host.Restart(("save.json", "progress"), ("settings.json", $$"""
+            { "chatServer": "{{server.Address}}api", "chatToken": "sesame",
+              "chatChannel": "C1", "chatChannelName": "saves" }
+            """));
+        return host;
+    }
+
+    private static bool Upload(TestHost host) => host.Finish(SlackPostFile.PostFile(host.Host.Data["save.json"]));
+}
