@@ -121,8 +121,7 @@ public sealed class BoosterTests
     [Fact]
     public void At_zero_the_clock_rests_no_freeze_is_sold_and_the_level_can_still_be_won()
     {
-        var timings = ("sequence/timings.yaml", "type: LevelTimingsConfig\ntimings: [[Third, 2]]");
-        using var game = TestGame.Start(orvane: Timed, content: [.. TestRooms.Content, timings]);
+        using var game = StartTimedRooms();
         game.OpenLevel(3);
         game.RunUntil(() => Clock(game) == "00:00");
         game.Run(3);
@@ -132,6 +131,24 @@ public sealed class BoosterTests
         game.Player.FinishLevel();
         game.WaitFor<IWinScreenView>();
         game.RunUntil(() => !game.Shows<ILevelTimerView>());
+    }
+
+    [Fact]
+    public void The_clock_and_the_cat_wait_while_an_offer_does()
+    {
+        using var game = StartTimedRooms();
+        game.Resolve<ITutorialService>().MarkTutorialCompleted(TutorialTypes.Ticket);
+        game.Resolve<ITicketService>().Add(1, "debug");
+        game.OpenLevel(TestRooms.Premium);
+        game.Player.FinishLevel();
+        var heldAt = Clock(game);
+
+        game.Run(15);
+        Assert.Equal(heldAt, Clock(game));
+        Assert.DoesNotContain("sounds/cat", game.Sounds);
+
+        game.Player.Click<IPremiumPlayView>("Play");
+        game.RunUntil(() => Clock(game) != heldAt, limit: 5);
     }
 
     [Fact]
@@ -185,6 +202,12 @@ public sealed class BoosterTests
 
         Assert.DoesNotContain("sounds/cat", game.Sounds);
     }
+
+    private static TestGame StartTimedRooms() => TestGame.Start(orvane: Timed, content:
+    [
+        .. TestRooms.Content,
+        ("sequence/timings.yaml", "type: LevelTimingsConfig\ntimings: [[Second, 60], [Third, 2]]"),
+    ]);
 
     private static SceneObject Part(TestGame game, string path) =>
         game.WaitFor<IBoosterPanelView>().Root.FindChild(path)!;
