@@ -1,0 +1,153 @@
+using Orvane;
+using Package.ViewSystem;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class AdsBreakTests : IDisposable
+{
+    private const int Florist = 1;
+    private const string BreakLine = "[Info] [Ads] Show Interstitial: ad_interstitial_break | True";
+
+    private TestGame _game = null!;
+
+    private Player Player => _game.Player;
+    private IAdsBreakTimer? Countdown => _game.Host.World.FindLive<IAdsBreakTimer>().SingleOrDefault();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_idle_player_is_counted_down_to_an_advert_and_then_plays_on()
+    {
+        Start(startDelay: 8);
+        Assert.False(CountsDownWithin(6));
+        var label = _game.WaitFor<IAdsBreakTimer>().Root.FindAll<Label>().Single();
+
+        List<string> texts = [];
+        for (; Countdown is not null; _game.Step())
+            texts.Add(label.Text);
+        _game.WaitFor<IAdsBreakPopup>();
+        _game.WatchAdvert();
+
+        Assert.Equal(["Advert in 3", "Advert in 2", "Advert in 1"], texts.Distinct());
+        Assert.Single(_game.Log, BreakLine);
+        Player.PlaceNext();
+        Assert.False(CountsDownWithin(3));
+    }
+
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("tutorial")]
+    [InlineData("shop")]
+    public void No_countdown_starts_while_the_player_is_occupied(string occupation)
+    {
+        Start();
+        var tutorials = _game.Resolve<ITutorialService>();
+        (Action Begin, Action End) steps = occupation switch
+        {
+            "drag" => (() => Player.Take(Player.Next()), Player.Drop),
+            "shop" => (() => Player.Click<ITicketBarView>(), () => Player.Click<IShopPopup>("Window/Close")),
+            _ => (() => tutorials.MarkTutorialStarted(TutorialTypes.Ticket),
+                () => tutorials.MarkTutorialCompleted(TutorialTypes.Ticket)),
+        };
+
+        steps.Begin();
+        Assert.False(CountsDownWithin(15));
+
+        steps.End();
+        Assert.True(CountsDownWithin(5));
+    }
+
+    [Fact]
+    public void No_countdown_starts_once_days_without_adverts_have_begun_though_an_advert_was_ready()
+    {
+        Start(startDelay: 8);
+        _game.Run(4);
+
+        _game.Resolve<INoAdsService>().Activate(days: 1);
+
+        Assert.False(CountsDownWithin(15));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_break_needs_more_objects_left_than_the_least(int more, bool comes)
+    {
+        Start();
+        var left = _game.Level.Model.Remaining;
+        _game.Dispose();
+
+        Start(minIcons: left - more);
+
+        Assert.Equal(comes, CountsDownWithin(10));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_during_the_countdown_neither_stops_the_break_nor_loses_the_sticker(bool letsGo)
+    {
+        Start();
+        _game.WaitFor<IAdsBreakTimer>();
+        var sticker = Player.Next();
+
+        Player.Hold(sticker);
+        if (letsGo)
+            Player.Drop();
+        _game.WaitFor<AdvertScreen>();
+        _game.Pointer.Release();
+        _game.WatchAdvert();
+
+        Player.PlaceNext();
+        Assert.True(_game.Level.IsPlaced(sticker));
+        Assert.Single(_game.Log, BreakLine);
+    }
+
+    [Fact]
+    public void A_cancelled_request_asks_for_no_advert_and_starts_no_countdown()
+    {
+        Start(startDelay: 60);
+        var handler = _game.Level.Container.Resolve<AdsInputHandler>();
+
+        var answer = _game.Finish(handler.Request(new CancellationToken(canceled: true)));
+
+        Assert.False(answer.Result<bool>());
+        Assert.False(CountsDownWithin(5));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3.9f)]
+    public void Leaving_the_level_calls_the_break_off(float after)
+    {
+        Start(startDelay: 8);
+        _game.WaitFor<IAdsBreakTimer>();
+        _game.Run(after);
+
+        _game.OpenLevel(Florist);
+        Player.PlaceNext();
+
+        Assert.Null(Countdown);
+        Assert.Empty(_game.Host.World.FindLive<AnimatedPopup>());
+        Assert.DoesNotContain(BreakLine, _game.Log);
+    }
+
+    private void Start(int startDelay = 0, int minIcons = 3)
+    {
+        _game = TestGame.Start($$"""
+            { "advertGroups": [],
+              "adsBreak": { "StartDelay": {{startDelay}}, "PlaceDelay": 5, "MinIcons": {{minIcons}} } }
+            """);
+        _game.OpenLevel(Florist);
+        Player.Next();
+    }
+
+    private bool CountsDownWithin(float seconds)
+    {
+        var end = _game.Host.Time.Elapsed + seconds;
+        _game.RunUntil(() => Countdown is not null || _game.Host.Time.Elapsed > end);
+        return Countdown is not null;
+    }
+}
