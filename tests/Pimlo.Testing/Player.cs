@@ -30,6 +30,7 @@ public sealed partial class Player(TestGame game)
         if (IsAskedToRate())
             Click<IRateUsPopup>("Close");
         game.RunUntil(IsMyTurn);
+        AwaitFooter();
         return Level.Open[0];
     }
 
@@ -174,6 +175,14 @@ public sealed partial class Player(TestGame game)
                 throw new InvalidOperationException($"Still {gap()} away after {Attempts} moves.");
             act(gap());
         }
+    }
+
+    /// <summary>After an offer, the markers show while the footer is still sliding back and takes no drag.</summary>
+    private void AwaitFooter()
+    {
+        var slider = Level.Footer.Root.Parent!;
+        var seenAt = Vector2.NaN;
+        game.RunUntil(() => seenAt == (seenAt = slider.LocalPoint));
     }
 
     private bool IsAskedToRate() => game.Host.World.FindLive<IRateUsPopup>().Any();

@@ -26,7 +26,7 @@ public sealed class OfferTests : IDisposable
         _game = TestGame.Start();
         Win("Bakery");
         Win("Florist");
-        Player.Click<IEntityRewardScreen>("Collect");
+        CollectPresent();
 
         Finish("Library");
         ClaimTicket();
@@ -34,7 +34,7 @@ public sealed class OfferTests : IDisposable
         Player.Click<IPremiumPlayView>("Play");
         Win("Library");
         Assert.Equal((1, 0), (_game.Level.Model.PremiumProgress, Tickets.Amount));
-        Player.Click<IEntityRewardScreen>("Collect");
+        CollectPresent();
         Player.Click<IEntityPremiumRewardScreen>("Skip");
 
         Finish("Kitchen");
@@ -118,6 +118,7 @@ public sealed class OfferTests : IDisposable
         Assert.True(IsOnShow<INextScenePopup>("Free") && !IsOnShow<INextScenePopup>("Pay"));
 
         Reopen();
+        Player.FinishLevel();
         Player.Click<IPremiumPlayView>("Skip");
         Assert.False(IsOnShow<INextScenePopup>("Free"));
         Player.Click<INextScenePopup>("Pay");
@@ -207,7 +208,7 @@ public sealed class OfferTests : IDisposable
 
         Win("First");
         if (hasPresent)
-            Player.Click<IEntityRewardScreen>("Collect");
+            CollectPresent();
         if (hasPack)
             Player.Click<IEntityPremiumRewardScreen>("Skip");
 
@@ -237,6 +238,13 @@ public sealed class OfferTests : IDisposable
     {
         Finish(room);
         Player.Click<IWinScreenView>("Continue");
+    }
+
+    private void CollectPresent()
+    {
+        var screen = _game.WaitFor<IEntityRewardScreen>().Root;
+        Player.Click<IEntityRewardScreen>("Collect");
+        _game.RunUntil(() => screen.IsDestroyed);
     }
 
     private void ClaimTicket()

@@ -1,6 +1,6 @@
+using Package.ViewSystem;
 using Pimlo.Game;
 using Pimlo.Meta;
-using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
 
@@ -21,9 +21,9 @@ public static class Stage
                 break;
             case Template template:
                 var shown = template.Instantiate(canvas);
-                if (shown.Find<ISettingsPopup>() is { } settings)
-                    SettingsPreview.Run(host, settings).Forget();
-                else if (shown.Find<LevelMapView>() is { } map)
+                if (shown.Find<AnimatedPopup>() is { } popup)
+                    return PopupPreview.Run(host, popup);
+                if (shown.Find<LevelMapView>() is { } map)
                     LevelMapPreview.Run(host, map);
                 break;
             default:
