@@ -19,8 +19,8 @@ public sealed class AdsInputHandler(
     private float _startTime;
     private float _placeTime;
 
-    private bool IsOccupied =>
-        Host.Current.Input.Touches.Count > 0 || boosterManager.IsActive || input.IsMoving
+    private bool IsOccupied => Host.Current.Input.Touches.Count > 0
+        || boosterManager.IsActive || input.IsMoving
             || tutorials.IsTutorialActive();
 
     private bool HasRested => Now - _startTime > _config.StartDelay && Now - _placeTime > _config.PlaceDelay;

@@ -23,7 +23,8 @@ public sealed class RateUsStar : Component
     public async Task PlayScale(int index, CancellationToken ct)
     {
         Tween.Kill(_view);
-        await Tween.Punch(_view, _scale.Value + _power * index, _scale.Time, _scale.Vibro)
+        var strength = _scale.Value + _power * index;
+        await Tween.Punch(_view, strength, _scale.Time, _scale.Vibro)
             .Eased(_scale.Curve)
             .Until(ct);
         _view.Scale = Vector2.One;

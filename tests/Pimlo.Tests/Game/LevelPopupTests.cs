@@ -98,7 +98,9 @@ public sealed class LevelPopupTests : IDisposable
     private IRateUsPopup OpenRating()
     {
         _game = TestGame.Start(
-            """{ "core": { "RateUsLevel": 2 } }""", $$"""{ "storePage": "{{StorePage}}" }""", content: TestRooms.Content);
+            """{ "core": { "RateUsLevel": 2 } }""",
+            $$"""{ "storePage": "{{StorePage}}" }""",
+            content: TestRooms.Content);
         _game.OpenLevel(1);
         var popup = _game.WaitFor<IRateUsPopup>();
         _game.Run(1);

@@ -23,7 +23,7 @@ public sealed class OfferTests : IDisposable
     [Fact]
     public void A_new_player_wins_stickers_is_given_a_ticket_and_goes_on_into_the_pantry()
     {
-        _game = TestGame.Start();
+        _game = TestGame.StartFresh();
         Win("Bakery");
         Win("Florist");
         CollectPresent();
@@ -200,7 +200,8 @@ public sealed class OfferTests : IDisposable
     [InlineData("""{ "MetaEnabled": false }""", false, false)]
     [InlineData("""{ "MetaEnabled": true, "MetaRewardsMinLevel": 2, "PremiumPopupEnabled": true }""", false, false)]
     [InlineData("""{ "MetaEnabled": true, "RewardTypes": 1 }""", true, false)]
-    [InlineData("""{ "MetaEnabled": true, "PremiumPopupEnabled": true, "MetaPremiumRewardsMinLevel": 2 }""", true, false)]
+    [InlineData(
+        """{ "MetaEnabled": true, "PremiumPopupEnabled": true, "MetaPremiumRewardsMinLevel": 2 }""", true, false)]
     [InlineData("""{ "MetaEnabled": true, "PremiumPopupEnabled": true }""", true, true)]
     public void The_configuration_decides_which_stickers_follow_a_win(string meta, bool hasPresent, bool hasPack)
     {
