@@ -17,6 +17,7 @@ public static class TestRooms
         .. Keys.Select(key => ($"test-rooms/{key}.yaml", Room(key))),
         ("sequence/catalogue.yaml",
             $"type: GlobalLevelContainer\nlevels: [{string.Join(", ", Keys.Select(Entry))}, {Decor}]"),
+        ("decor/catalogue.yaml", "type: MetaGameDataProvider\nlevels: [decor/bedroom]"),
         ("sequence/default.yaml", $"type: LocalLevelContainer\nsequence: [{string.Join(", ", Keys)}]"),
     ];
 

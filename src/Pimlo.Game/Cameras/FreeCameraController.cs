@@ -3,7 +3,7 @@ using Package.ViewSystem;
 namespace Pimlo.Game;
 
 /// <summary>The camera moves between the free game's selection and its decor scenes.</summary>
-public interface IFreeCameraController
+public interface IFreeCameraController : ICameraController
 {
     /// <summary>Jumps to a scene, and makes it the one to return to.</summary>
     void ForceSelect(Vector2 point);

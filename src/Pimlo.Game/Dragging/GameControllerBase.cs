@@ -154,7 +154,8 @@ public abstract partial class GameControllerBase(
 
     protected void CallFail(IEntity entity, MoveTypes moveType) => OnFailed?.Invoke(entity, moveType);
 
-    private static void SetAvailable(IEntityIcon icon, bool value) =>
+    /// <summary>Shows an icon and lets it be dragged, or leaves its slot empty.</summary>
+    protected static void SetAvailable(IEntityIcon icon, bool value) =>
         icon.Visibility = icon.Interactable = icon.BlocksRaycast = value;
 
     private async Task<EntityInputArgs> RequestFromInput(CancellationToken ct)

@@ -22,6 +22,9 @@ public sealed class CounterView : UIView
         ShowScore(model);
     }
 
+    /// <summary>Rewrites the numbers, without any motion.</summary>
+    public void ShowScore(StageModel stage) => _score.Text = $"{stage.Score}/{stage.Goal}";
+
     public override IEnumerable<ContentException> FindMistakes() => _animator.Lacks("Active", "Add", "Done");
 
     private void Count(StageModel stage)
@@ -32,6 +35,4 @@ public sealed class CounterView : UIView
         else
             _animator.SetBool("Done", true);
     }
-
-    private void ShowScore(StageModel stage) => _score.Text = $"{stage.Score}/{stage.Goal}";
 }

@@ -65,6 +65,8 @@ public sealed class FooterLayerView : Component
             Show();
     }
 
+    public void ShowScore(StageModel stage) => _counter.ShowScore(stage);
+
     public void Show()
     {
         Owner.LocalPoint = _hidePoint.LocalPoint;

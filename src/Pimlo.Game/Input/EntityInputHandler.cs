@@ -1,7 +1,7 @@
 namespace Pimlo.Game;
 
 /// <summary>Answers a turn with a finished drag.</summary>
-public sealed class EntityInputHandler(IGameController controller) : IInputHandler
+public class EntityInputHandler(IInputController controller) : IInputHandler
 {
     public InputType Type => InputType.Entity;
 

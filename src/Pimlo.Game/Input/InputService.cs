@@ -28,3 +28,28 @@ public sealed class InputService(IReadOnlyList<IInputHandler> handlers) : IInput
         }
     }
 }
+
+/// <summary>A turn's wait for input, which the end of play cuts short.</summary>
+public static class InputServiceExtensions
+{
+    /// <summary>The next input, or an empty one as soon as a condition holds. The loser is cancelled.</summary>
+    public static async Task<InputResult> RequestUntil(
+        this IInputService service, Func<bool> condition, CancellationToken ct)
+    {
+        using var race = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        try
+        {
+            return await Wait.First(service.Request(race.Token), Completed(race.Token));
+        }
+        finally
+        {
+            race.Cancel();
+        }
+
+        async Task<InputResult> Completed(CancellationToken token)
+        {
+            await Wait.Until(condition, token);
+            return InputResult.Empty();
+        }
+    }
+}

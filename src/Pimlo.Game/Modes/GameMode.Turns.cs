@@ -50,7 +50,7 @@ public sealed partial class GameMode
     private async Task GameTurn(CancellationToken ct)
     {
         await Wait.Frame(ct);
-        switch (await GetInput(ct))
+        switch (await inputService.RequestUntil(() => AnyCondition, ct))
         {
             case { Type: InputType.Ads, ShowAds: var show }:
                 await AdsBreak(show, ct);
@@ -61,25 +61,6 @@ public sealed partial class GameMode
             case { Type: InputType.Entity, EntityArgs: { } args }:
                 CollectEntity(args, ct).Forget();
                 break;
-        }
-    }
-
-    private async Task<InputResult> GetInput(CancellationToken ct)
-    {
-        using var race = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        try
-        {
-            return await Wait.First(inputService.Request(race.Token), Completed(race.Token));
-        }
-        finally
-        {
-            race.Cancel();
-        }
-
-        async Task<InputResult> Completed(CancellationToken token)
-        {
-            await Wait.Until(() => AnyCondition, token);
-            return InputResult.Empty();
         }
     }
 

@@ -17,15 +17,11 @@ public sealed class Room : RoomPlan
     };
 
     /// <summary>Works the room out and rasterises it, all off the main thread.</summary>
-    public override Task Prepare()
+    public override async Task Prepare()
     {
-        var isDrawn = !Host.Current.Display.IsHeadless;
-        return Background.Run(() =>
-        {
-            Layout.Objects.AsParallel().ForAll(each => _ = each.Art.Collider);
-            if (isDrawn)
-                Layout.Sprites.AsParallel().ForAll(sprite => sprite.Rasterise());
-        });
+        var art = Host.Current.Shared<RoomArt>();
+        await Background.Run(() => Layout.Objects.AsParallel().ForAll(each => _ = each.Art.Collider));
+        await art.Rasterise(Layout);
     }
 
     /// <summary>Puts the finished room into the world, outside any level, sorted as play would sort it.</summary>

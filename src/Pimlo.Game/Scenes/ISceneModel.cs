@@ -31,6 +31,9 @@ public interface ISceneModel : IDisposable
     IReadOnlyList<IObject> Surfaces { get; }
 
     SpriteRenderer Background { get; }
+
+    /// <summary>The colours that fill the screen behind the scene.</summary>
+    SpriteRenderer Backdrop { get; }
     bool Interactable { get; set; }
     bool Visible { get; set; }
 

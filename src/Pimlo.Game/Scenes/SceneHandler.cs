@@ -76,6 +76,7 @@ public sealed class SceneHandler : ISceneHandler
     public Dictionary<ModelGuid, TargetModel> TargetMap => First.TargetMap;
     public IReadOnlyList<IObject> Surfaces => First.Surfaces;
     public SpriteRenderer Background => First.Background;
+    public SpriteRenderer Backdrop => First.Backdrop;
     public bool WaitPremium => First.WaitPremium;
     public ISceneFade Fade => First.Fade;
     public ISceneAnimations Animations => First.Animations;

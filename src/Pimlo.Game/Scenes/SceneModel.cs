@@ -19,6 +19,7 @@ public sealed class SceneModel : Component, ISceneModel
     [Authored] public SpriteHolder SpriteHolder { get; } = null!;
     [Authored] public SceneObject Center { get; } = null!;
     [Authored] public SpriteRenderer Background { get; } = null!;
+    [Authored] public SpriteRenderer Backdrop { get; } = null!;
 
     public SceneObject Root => Owner;
     public LevelModel Level { get; private set; } = new([]);

@@ -4,7 +4,7 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>One level session: it gathers the active hooks, and plays the mode that its payload asks for.</summary>
-public sealed class GameSession(ISessionInstance instance) : ISession<GameResult, GamePayload>
+public class GameSession(ISessionInstance instance) : ISession<GameResult, GamePayload>
 {
     public ISessionInstance Instance => instance;
     public IGameMode? Game { get; private set; }

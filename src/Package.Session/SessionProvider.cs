@@ -1,0 +1,25 @@
+using Package.Core;
+
+namespace Package.Session;
+
+/// <summary>Makes its object for the first session, and gives it a fresh container for each later one.</summary>
+public abstract class SessionProvider<TResult, TPayload>(DiContainer container, Template template, SceneObject root)
+    : ISessionProvider<TResult, TPayload>
+{
+    private readonly SessionInstanceFactory _factory = new(container, template, root);
+    private ISessionInstance? _instance;
+
+    public ISession<TResult, TPayload> Create(ISessionInstance? parent, TPayload payload)
+    {
+        _instance = _instance is null
+            ? _factory.CreateInstance(parent, [payload!])
+            : _factory.Reinitialize(_instance, [payload!]);
+        return CreateSession(_instance);
+    }
+
+    public void Enable() => _instance?.Enable();
+
+    public void Disable() => _instance?.Disable();
+
+    protected abstract ISession<TResult, TPayload> CreateSession(ISessionInstance instance);
+}

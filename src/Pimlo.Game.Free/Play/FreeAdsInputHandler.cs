@@ -1,0 +1,48 @@
+using Package.ViewSystem;
+using Pimlo.Core;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.FreeGame;
+
+/// <summary>Offers an advert break while the player rests between stickers.</summary>
+public sealed class FreeAdsInputHandler(
+    IUIContext uiContext,
+    ISceneHandler scene,
+    IOperations operations,
+    IOrvConfig orvConfig,
+    IAdsService adsService,
+    ITutorialService tutorialService,
+    IFreeGameController controller,
+    IShopProvider shopProvider) : AdsInputHandlerBase(uiContext)
+{
+    private readonly RemoteAdsBreakConfig _adsConfig = orvConfig.MetaAdsBreak;
+    private float _startTime;
+    private float _placeTime;
+
+    public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
+    {
+        _startTime = Now;
+        return base.OnSessionStarted(payload, ct);
+    }
+
+    public override Task OnPlaceModel(IEntity entity, CancellationToken ct)
+    {
+        _placeTime = Now;
+        return Task.CompletedTask;
+    }
+
+    protected override void OnShow() { }
+
+    protected override bool IsAdsReady() => adsService.IsInterstitialAvailable(GameConst.AdsPlacement.ADS_BREAK);
+
+    protected override bool WaitForActivate() => operations.Zero()
+        && Host.Current.Input.Touches is []
+        && !controller.IsMoving
+        && !tutorialService.IsTutorialActive()
+        && Now - _startTime > _adsConfig.StartDelay
+        && Now - _placeTime > _adsConfig.PlaceDelay
+        && scene.Level.Stage is { IsPremium: false }
+        && scene.Level.Remaining > _adsConfig.MinIcons
+        && !shopProvider.IsShown;
+}

@@ -1,0 +1,17 @@
+using Package.Core;
+using Package.Session;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.FreeGame;
+
+/// <summary>Makes the session of the scene selection.</summary>
+public interface IFreeGameContextSessionProvider : ISessionProvider<FreeGameResult, FreeGamePayload>;
+
+/// <inheritdoc cref="IFreeGameContextSessionProvider"/>
+public sealed class FreeGameContextSessionProvider(DiContainer container, GameSessionConfig config, SceneObject root)
+    : SessionProvider<FreeGameResult, FreeGamePayload>(container, config.GetTemplate("FreeContext"), root),
+        IFreeGameContextSessionProvider
+{
+    protected override FreeGameContextSession CreateSession(ISessionInstance instance) => new(instance);
+}
