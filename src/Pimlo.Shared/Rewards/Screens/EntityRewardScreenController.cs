@@ -43,6 +43,10 @@ public sealed class EntityRewardScreenController<T>(
                 : HandlePremium(_view, rewards, ct));
             return rewards;
         }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
         catch (Exception error)
         {
             Log.Game.Error("Error while Reward Screen: {0}", error);
