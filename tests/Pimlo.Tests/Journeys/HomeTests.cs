@@ -32,6 +32,29 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void A_new_player_wins_stickers_decorates_with_them_and_plays_on_from_the_gallery()
+    {
+        using var game = TestGame.StartFresh(content: TestRooms.Content);
+        var decorator = new Decorator(game);
+        while (game.State is not IMetaState)
+            game.Player.WinLevel();
+
+        game.WaitFor<ITutorialHandView>();
+        game.Player.Click<IFreePlayButton>();
+        decorator.Enter();
+        decorator.Place("bed");
+        decorator.Leave();
+        game.Player.Click<IHomeButton>();
+
+        game.Player.OpenGallery();
+        Assert.True(decorator.Sticker("bed").Root.IsLive);
+        game.Player.Pick(3);
+        game.Player.Next();
+        Assert.Equal("Fourth", game.Level.Payload.Level.Key);
+        Assert.False(game.Resolve<IFreeGameService>().Visible);
+    }
+
+    [Fact]
     public void A_level_left_half_way_shows_its_progress_and_is_taken_up_again()
     {
         using var game = TestGame.StartAtHome(completed: 1);
