@@ -14,6 +14,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["rooms"] = RoomBench.Run,
     ["drag"] = DragBench.Run,
     ["home"] = HomeBench.Run,
+    ["erase"] = EraseBench.Run,
 };
 var check = new Option<bool>("--check") { Description = "Exit with 1 when a figure misses its target." };
 var only = new Argument<string[]>("suites") { DefaultValueFactory = _ => [.. suites.Keys] };

@@ -1,9 +1,19 @@
 namespace Pimlo.Engine;
 
+/// <summary>A component that is told, once a frame, which colliders overlap the trigger on its object.</summary>
+public interface ITriggerContacts
+{
+    void TriggerEnter(PolygonCollider other);
+
+    /// <summary>Called in every frame of an overlap after its first.</summary>
+    void TriggerStay(PolygonCollider other);
+}
+
 /// <summary>A shape that point and overlap queries find while it is live.</summary>
 public sealed class PolygonCollider : Component
 {
     private Vector2[] _world = [];
+    private List<PolygonCollider> _touching = [];
 
     /// <summary>The corners, in the object's space.</summary>
     [Authored]
@@ -37,6 +47,19 @@ public sealed class PolygonCollider : Component
             Host.Collisions.Report(this);
     }
 
+    internal void Notify(ITriggerContacts listener)
+    {
+        var before = _touching;
+        _touching = Overlaps();
+        foreach (var other in _touching.Where(other => other.IsLive))
+        {
+            if (before.Contains(other))
+                listener.TriggerStay(other);
+            else
+                listener.TriggerEnter(other);
+        }
+    }
+
     internal void UpdateShape()
     {
         var toWorld = Owner.ToWorld;
@@ -48,5 +71,9 @@ public sealed class PolygonCollider : Component
 
     protected override void Activated() => Host.Collisions.Report(this);
 
-    protected override void Deactivated() => Host.Collisions.Report(this);
+    protected override void Deactivated()
+    {
+        _touching = [];
+        Host.Collisions.Report(this);
+    }
 }

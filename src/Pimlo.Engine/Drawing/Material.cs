@@ -71,9 +71,14 @@ public sealed class Material : Asset
         }
 
         using var children = new SKRuntimeEffectChildren(Effect);
-        foreach (var name in Effect.Children)
-            children[name] = Stretch(TextureFor(name, sprite), sprite.Size);
-        return Effect.ToShader(uniforms, children);
+        var inputs = Effect.Children.Select(name => Stretch(TextureFor(name, sprite), sprite.Size)).ToList();
+        foreach (var (name, input) in Effect.Children.Zip(inputs))
+            children[name] = input;
+
+        // Left to the collector, the inputs would keep a copy of a render target for every frame that changed it.
+        var shader = Effect.ToShader(uniforms, children);
+        inputs.ForEach(input => input.Dispose());
+        return shader;
     }
 
     private static (SKRuntimeEffect?, string) Compile(string source) =>

@@ -109,6 +109,8 @@ public sealed class Host : IDisposable
         Keyboard.Advance();
         Scheduler.RunPosted();
         World.StartNewComponents();
+        Each<Body>(static body => body.Advance());
+        Each<ITriggerContacts>(static listener => ((Component)listener).Owner.Get<PolygonCollider>().Notify(listener));
         Each<IUpdate>(static component => component.Update());
         _frames.OnNext(Unit.Default);
         Scheduler.ResumeFrameWaits();

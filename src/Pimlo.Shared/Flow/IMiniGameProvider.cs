@@ -5,4 +5,6 @@ public interface IMiniGameProvider
 {
     /// <summary>Plays one to its end. An unknown id is logged, and answers None at once.</summary>
     Task<MiniGameResult> Play(string id, CancellationToken ct);
+
+    Task<MiniGameResult> Play(MiniGameMeta? meta, CancellationToken ct);
 }

@@ -9,7 +9,10 @@ public static class PreviewCommand
     public static Command Create()
     {
         var key = new Argument<string>("key");
-        var command = new Command("preview", "Show what render would draw, live in a window.") { key };
+        var command = new Command("preview", "Show what render would draw, live in a window, or play a mini game.")
+        {
+            key,
+        };
         command.SetAction(line =>
         {
             using var bench = new Workbench();

@@ -9,6 +9,12 @@ public static class Stage
 {
     public static Task Show(Host host, string key)
     {
+        if (MiniGamePreview.Find(host, key) is { } miniGame)
+        {
+            MiniGamePreview.Run(host, miniGame).Forget();
+            return Task.CompletedTask;
+        }
+
         var asset = host.Assets.Load<Asset>(key);
         var canvas = host.Assets.Load<Template>("preview/stage").Instantiate();
         switch (asset)
