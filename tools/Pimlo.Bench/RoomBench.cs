@@ -42,8 +42,10 @@ internal static class RoomBench
 
     private static string Crowded(Assets assets)
     {
-        var props = new[] { "props/library", "props/florist", "props/common" }.SelectMany(
-            key => assets.Load<Art.PropSet>(key).Props.Keys);
+        var props = new[] { "levels/library", "levels/florist" }
+            .SelectMany(key => assets.Load<Room>(key).Sequence)
+            .Where(row => row.Separator is null)
+            .Select(row => row.Prop);
         var rows = props.Take(Objects)
             .Select((prop, i) => $"{{ pk: p{i}, prop: {prop}, at: [{40 + i % 8 * 74}, {40 + i / 8 * 74}] }}");
         return $"""
