@@ -5,7 +5,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Authoring;
 
-/// <summary>Connects a previewed popup to the game's real services; the settings work, with the music playing.</summary>
+/// <summary>Connects a previewed popup to the game's real services. The settings popup plays the music.</summary>
 public static class PopupPreview
 {
     public static async Task Run(Host host, AnimatedPopup popup)
