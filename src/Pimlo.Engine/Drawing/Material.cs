@@ -89,11 +89,12 @@ public sealed class Material : Asset
             ? sprite.Texture
             : sprite.SecondaryTextures.FirstOrDefault(each => each.Name == name).Texture);
 
+    // A render target goes without mip levels, which would have to be made again whenever it changes.
     private static SKShader Stretch(Texture? texture, Vector2 size) => texture?.Image is { } image
         ? image.ToShader(
             SKShaderTileMode.Decal,
             SKShaderTileMode.Decal,
-            Painter.Sampling,
+            texture is RenderTarget ? new SKSamplingOptions(SKFilterMode.Linear) : Painter.Sampling,
             SKMatrix.CreateScale(size.X / image.Width, size.Y / image.Height))
         : SKShader.CreateEmpty();
 }

@@ -12,7 +12,7 @@ public sealed class ErasingRender : Component, ILateUpdate
     [Authored] private ErasingBrush _brush = null!;
 
     /// <summary>The side of the square mask, in pixels.</summary>
-    [Authored] private int _resolution = 256;
+    [Authored] private int _resolution = 128;
 
     // Keeping the brighter of the two leaves the edge soft, however long the brush rests on one spot.
     private readonly SKPaint _merge = new() { BlendMode = SKBlendMode.Lighten };
