@@ -23,7 +23,7 @@ internal static class Needs
     private static readonly ConcurrentDictionary<Type, (ConstructorInfo, Need[])> Constructors = new();
     private static readonly ConcurrentDictionary<Type, (Need, Action<object, object?>)[]> Members = new();
 
-    public static (ConstructorInfo Info, Need[] Parameters) ConstructorOf(Type type) => 
+    public static (ConstructorInfo Info, Need[] Parameters) ConstructorOf(Type type) =>
         Constructors.GetOrAdd(type, FindConstructor);
 
     private static (ConstructorInfo, Need[]) FindConstructor(Type type)
@@ -35,7 +35,7 @@ internal static class Needs
         return (constructor, [.. needs]);
     }
 
-    public static (Need Need, Action<object, object?> Set)[] MembersOf(Type type) => 
+    public static (Need Need, Action<object, object?> Set)[] MembersOf(Type type) =>
         Members.GetOrAdd(type, FindMembers);
 
     private static (Need, Action<object, object?>)[] FindMembers(Type type) =>
