@@ -1,5 +1,4 @@
 using Package.ViewSystem;
-using Pimlo.Core;
 using Pimlo.Game;
 using Pimlo.Shared;
 
@@ -17,20 +16,6 @@ public sealed class FreeAdsInputHandler(
     IShopProvider shopProvider) : AdsInputHandlerBase(uiContext)
 {
     private readonly RemoteAdsBreakConfig _adsConfig = orvConfig.MetaAdsBreak;
-    private float _startTime;
-    private float _placeTime;
-
-    public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
-    {
-        _startTime = Now;
-        return base.OnSessionStarted(payload, ct);
-    }
-
-    public override Task OnPlaceModel(IEntity entity, CancellationToken ct)
-    {
-        _placeTime = Now;
-        return Task.CompletedTask;
-    }
 
     protected override void OnShow() { }
 
@@ -40,8 +25,7 @@ public sealed class FreeAdsInputHandler(
         && Host.Current.Input.Touches is []
         && !controller.IsMoving
         && !tutorialService.IsTutorialActive()
-        && Now - _startTime > _adsConfig.StartDelay
-        && Now - _placeTime > _adsConfig.PlaceDelay
+        && HasRested(_adsConfig)
         && scene.Level.Stage is { IsPremium: false }
         && scene.Level.Remaining > _adsConfig.MinIcons
         && !shopProvider.IsShown;

@@ -1,5 +1,4 @@
 using Package.ViewSystem;
-using Pimlo.Core;
 using Pimlo.Shared;
 
 namespace Pimlo.Game;
@@ -16,27 +15,13 @@ public sealed class AdsInputHandler(
     IOrvConfig orvConfig) : AdsInputHandlerBase(uiContext)
 {
     private readonly RemoteAdsBreakConfig _config = orvConfig.AdsBreak;
-    private float _startTime;
-    private float _placeTime;
 
     private bool IsOccupied => Host.Current.Input.Touches.Count > 0
-        || boosterManager.IsActive || input.IsMoving
-            || tutorials.IsTutorialActive();
+        || boosterManager.IsActive
+        || input.IsMoving
+        || tutorials.IsTutorialActive();
 
-    private bool HasRested => Now - _startTime > _config.StartDelay && Now - _placeTime > _config.PlaceDelay;
     private bool HasMuchLeft => scene.Level.Stage is { IsPremium: false } && scene.Level.Remaining > _config.MinIcons;
-
-    public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
-    {
-        _startTime = Now;
-        return base.OnSessionStarted(payload, ct);
-    }
-
-    public override Task OnPlaceModel(IEntity entity, CancellationToken ct)
-    {
-        _placeTime = Now;
-        return Task.CompletedTask;
-    }
 
     protected override void OnShow() { }
 
@@ -44,5 +29,5 @@ public sealed class AdsInputHandler(
 
     // An advert that was ready may be gone by now: the player can have bought days without them meanwhile.
     protected override bool WaitForActivate() =>
-        !IsOccupied && HasRested && HasMuchLeft && !shopProvider.IsShown && IsAdsReady();
+        !IsOccupied && HasRested(_config) && HasMuchLeft && !shopProvider.IsShown && IsAdsReady();
 }

@@ -1,4 +1,5 @@
 using Package.ViewSystem;
+using Pimlo.Core;
 using Pimlo.Shared;
 
 namespace Pimlo.Game;
@@ -10,18 +11,26 @@ public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, I
     private const float InputTick = 0.5f;
 
     private AdsBreakTimerController _timer = null!;
+    private float _startTime;
+    private float _placeTime;
 
     /// <summary>A break has been announced and is still owed, so the next request waits for nothing.</summary>
     private bool _instantAds;
 
     public InputType Type => InputType.Ads;
 
-    /// <summary>The game clock, in seconds.</summary>
-    protected static float Now => Host.Current.Time.Elapsed;
+    private static float Now => Host.Current.Time.Elapsed;
 
     public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
     {
+        _startTime = Now;
         _timer = uiContext.CreateController<AdsBreakTimerController>();
+        return Task.CompletedTask;
+    }
+
+    public override Task OnPlaceModel(IEntity entity, CancellationToken ct)
+    {
+        _placeTime = Now;
         return Task.CompletedTask;
     }
 
@@ -49,6 +58,10 @@ public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, I
 
     /// <summary>Whether the player is idle enough to be interrupted.</summary>
     protected abstract bool WaitForActivate();
+
+    /// <summary>Whether both the session's start and the last placement are long enough ago.</summary>
+    protected bool HasRested(RemoteAdsBreakConfig config) =>
+        Now - _startTime > config.StartDelay && Now - _placeTime > config.PlaceDelay;
 
     /// <summary>Tests a condition after every tick until it holds. Answers false when cancelled.</summary>
     private async Task<bool> Poll(Func<bool> condition, float tick, CancellationToken ct)
