@@ -7,10 +7,14 @@ if (args is [StartupBench.ChildCommand, var subject])
     return 0;
 }
 
+if (args is [FreeGameBench.ChildCommand, var dataFolder])
+    return FreeGameBench.RunChild(dataFolder);
+
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["engine"] = EngineBench.Run,
     ["startup"] = StartupBench.Run,
+    ["free-game"] = FreeGameBench.Run,
     ["rooms"] = RoomBench.Run,
     ["drag"] = DragBench.Run,
     ["home"] = HomeBench.Run,

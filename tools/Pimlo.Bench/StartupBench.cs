@@ -13,7 +13,7 @@ internal static class StartupBench
     public const string ChildCommand = "first-frame";
 
     private const string Bare = "bare";
-    private const string Shown = "shown";
+    public const string Shown = "shown";
     private const int Rounds = 7;
 
     public static IEnumerable<Figure> Run()
@@ -46,9 +46,10 @@ internal static class StartupBench
         Host.Current.Quit();
     });
 
-    private static double Time(string subject)
+    /// <summary>The milliseconds from the launch of a child until it writes <see cref="Shown"/>.</summary>
+    public static double Time(string subject, string command = ChildCommand)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [ChildCommand, subject])
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [command, subject])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,0 +1,140 @@
+using Orvane;
+using Pimlo.Core;
+using Pimlo.FreeGame;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class FreePlayTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_sticker_paired_with_its_twins_spot_goes_back_to_its_own_icon(int copies)
+    {
+        const string Twins = """
+            use: test-rooms/First
+            id: Bedroom
+            sequence: [{ pk: a, prop: cat, at: [150, 450] }, { pk: b, prop: cat, at: [450, 150] }]
+            """;
+        using var game = Decorator.StartGame(null, ("levels/bedroom.yaml", Twins));
+        var player = new Decorator(game);
+        player.Begin();
+        var far = player.Slot().Scene!.Level.Stages[0].Targets.Last();
+        player.Rewards.AddEntity(far.Id, Decorator.Bedroom, copies);
+        player.Enter();
+        var icon = player.Icons[0];
+
+        var cat = player.Take(icon);
+        player.CarryTo(far.Target.Center);
+        player.Drop();
+        Assert.Same(cat, far.Entity);
+        player.Hold(cat.Center);
+        player.CarryToTray();
+        player.Drop();
+
+        Assert.Equal(copies, player.Icons.Count);
+        Assert.Contains(icon, player.Icons);
+    }
+
+    [Fact]
+    public void A_sticker_put_down_by_a_cancelled_play_is_saved_with_the_stock()
+    {
+        using var game = Decorator.StartGame();
+        var player = Enter(game, "bed");
+        player.Take(player.Icons[0]);
+        player.CarryTo(player.Spot("bed").Target.Center);
+
+        player.Cancel();
+        game.Restart();
+        player.Begin();
+
+        Assert.Single(player.Placed);
+        Assert.False(player.Rewards.HasAnyEntity());
+    }
+
+    [Fact]
+    public void A_pack_that_is_paid_for_but_not_collected_stays_pending()
+    {
+        using var game = Decorator.StartGame();
+        var player = Enter(game);
+        player.BuyPack();
+
+        player.Cancel();
+        game.Run(1);
+
+        Assert.Equal([1, 1, 1], player.Rewards.GetTempEntities(clear: false)[Decorator.Bedroom].Value.Values);
+        Assert.False(player.Rewards.HasAnyEntity() || game.Resolve<IOperations>().Any());
+    }
+
+    [Fact]
+    public void The_tutorial_teaches_the_hold_after_two_placements_and_an_emptied_tray_points_to_the_levels()
+    {
+        using var game = Decorator.StartGame();
+        var rewards = game.Resolve<IEntityRewardService>();
+        while (rewards.GetReward(EntityRewardTypes.ExtraPremium) is { HasReward: true } pack)
+            rewards.MarkRewardTaken(pack);
+        var player = Enter(game, "bed", "nightstand");
+        var button = game.WaitFor<FreeFooterComplexButton>();
+        Assert.Equal((FreeFooterStates.None, 0), (button.State, button.SizeRatio));
+
+        var (bed, _) = (player.Place("bed"), player.Place("nightstand"));
+        game.Run(1.5f);
+        Assert.Equal((FreeFooterStates.PlayLevels, 1), (button.State, button.SizeRatio));
+        Assert.InRange(Vector2.Distance(game.WaitFor<ITutorialHandView>().Root.Point, bed.Center), 0, 0.01f);
+        player.Hold(bed.Center, seconds: 1);
+
+        Assert.Contains(game.Log, line => line.EndsWith(" MetaGame completed"));
+        Assert.Empty(game.Host.World.FindLive<ITutorialHandView>());
+    }
+
+    [Theory]
+    [InlineData(34, true)]
+    [InlineData(35, false)]
+    public void An_idle_player_gets_an_advert_break_while_enough_spots_are_free(int minIcons, bool comes)
+    {
+        using var game = Decorator.StartGame(
+            $$"""{ "advertGroups": [], "metaAdsBreak": { "StartDelay": 5, "MinIcons": {{minIcons}} } }""");
+        Enter(game);
+
+        game.Run(6);
+        Assert.Empty(game.Host.World.FindLive<AdvertScreen>());
+        game.Run(4);
+
+        Assert.Equal(comes, game.Host.World.FindLive<AdvertScreen>().Any());
+    }
+
+    [Fact]
+    public void Every_sticker_of_every_decor_scene_may_stand_where_its_picture_shows_it()
+    {
+        using var game = TestGame.Start();
+        new Decorator(game).Begin();
+        var factory = game.WaitFor<FreeGameContextSessionInstaller>().Container.Resolve<IEntityFactory>();
+        var refused = new List<string>();
+        foreach (var scene in game.WaitFor<IFreeScenesContainer>().Scenes)
+        {
+            scene.Interactable = true;
+            foreach (var spot in scene.Level.Stages[0].Targets)
+            {
+                var sticker = (EntityModel)factory.Create(scene.Id, spot.Id);
+                sticker.Center = spot.Target.Center;
+                sticker.UpdateOverlaps();
+                if (!sticker.IsValid)
+                    refused.Add(spot.Id);
+                sticker.Place();
+            }
+        }
+
+        Assert.Equal("", string.Join(' ', refused));
+    }
+
+    private static Decorator Enter(TestGame game, params string[] props)
+    {
+        var player = new Decorator(game);
+        player.Give(props);
+        player.Begin();
+        player.Enter();
+        return player;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Reflection;
+using Package.Core;
+using Pimlo.FreeGame;
+using Pimlo.Game;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class SelectionTests
+{
+    [Fact]
+    public void Switched_off_the_free_game_builds_nothing_and_a_visit_ends_at_once()
+    {
+        using var game = Decorator.StartGame("""{ "meta": { "MetaEnabled": false } }""");
+        var player = new Decorator(game);
+
+        player.Begin();
+
+        Assert.False(game.Resolve<IFreeGameService>().Visible);
+        Assert.Equal(ResultTypes.Exit, game.Finish(player.Visit).Result);
+    }
+
+    [Fact]
+    public void A_cancelled_visit_leaves_no_scene_tutorial_or_listener_behind_and_raises_no_exit()
+    {
+        using var game = Decorator.StartGame();
+        var (player, payload, exits) = (new Decorator(game), FreeGamePayload.Default, 0);
+        payload.OnExit += _ => exits++;
+        player.Give("bed", "nightstand");
+        player.Begin(payload);
+        player.Enter();
+        player.Place("bed");
+        Assert.True(game.Resolve<ITutorialService>().IsTutorialActive(TutorialTypes.MetaGame));
+
+        player.Cancel();
+        game.Run(2);
+
+        Assert.Equal((ResultTypes.Cancelled, 0), (game.Finish(player.Visit).Result, exits));
+        Assert.False(player.IsInScene || player.Camera.Active || game.Pointer.CanReach(player.Slot().PlayButton.Root));
+        Assert.False(game.Resolve<ITutorialService>().IsTutorialActive());
+        Assert.DoesNotContain(game.Log, line => line.EndsWith(" MetaGame completed"));
+        Assert.Null(typeof(FreeScenesContainer)
+            .GetField(nameof(FreeScenesContainer.OnSelect), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(game.WaitFor<FreeScenesContainer>()));
+    }
+
+    [Fact]
+    public void The_hand_skips_a_visit_cancelled_early_and_comes_until_a_scene_is_picked()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Give("bed");
+        player.Begin();
+        game.Run(0.3f);
+        player.Cancel();
+        game.Run(1);
+        Assert.DoesNotContain(game.Log, line => line.Contains("SelectMetaGame"));
+
+        player.Begin();
+        game.WaitFor<ITutorialHandView>();
+        player.Enter();
+
+        Assert.True(game.Resolve<ITutorialService>().IsTutorialShown(TutorialTypes.SelectMetaGame));
+    }
+
+    [Fact]
+    public void A_failed_build_ends_every_waiting_call_and_can_be_tried_again()
+    {
+        using var game = Decorator.StartGame();
+        new Decorator(game).Begin();
+        var selection = game.WaitFor<FreeGameContextSessionInstaller>().Container;
+        var slot = selection.Instantiate(game.Host.Assets.Load<Template>("free/slot")).Get<FreeSceneHolder>();
+        var (builder, failing) = (new FailingBuilder(), new DiContainer(selection));
+        failing.InstallModel(builder);
+        failing.Inject(slot);
+        slot.Id = Decorator.Bedroom;
+
+        Task[] calls = [slot.Initialize(default), slot.Initialize(default)];
+        Assert.All(calls, call => Assert.Throws<IOException>(() => game.Finish(call)));
+        Assert.Equal((1, false), (builder.Calls, slot.IsLoading));
+
+        selection.Inject(slot);
+        game.Finish(slot.Initialize(default));
+        Assert.True(slot.IsLoaded);
+    }
+
+    private sealed class FailingBuilder : IFreeSceneBuilder
+    {
+        public int Calls { get; private set; }
+
+        public async Task<ISceneModel> Create(string id, IRoot root, CancellationToken ct)
+        {
+            Calls++;
+            await Wait.Frame(ct);
+            throw new IOException();
+        }
+
+        public Task<ISceneModel?> CreateFromInstance(GamePayload payload, CancellationToken ct) =>
+            throw new NotSupportedException();
+    }
+}

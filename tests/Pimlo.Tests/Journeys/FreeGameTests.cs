@@ -1,0 +1,110 @@
+using Package.ViewSystem;
+using Pimlo.FreeGame;
+using Pimlo.Meta;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+public sealed class FreeGameTests
+{
+    [Fact]
+    public void Stickers_are_stacked_moved_and_put_back_and_stay_so_after_a_restart()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Give("bed", "nightstand", "bedsidelamp", "teddybear");
+        EnterFromHome(game, player);
+        Assert.Equal(10.2f, player.Camera.TargetCamera.Size, 0.1f);
+
+        var (stand, lamp) = (player.Place("nightstand"), player.Place("bedsidelamp"));
+        var (bed, _) = (player.Place("bed"), player.Place("teddybear"));
+        Assert.Equal(("4/35", stand), (Counter(player), lamp.Parent!.Origin));
+
+        var (onStand, goal) = (lamp.Center - stand.Center, player.Spot("flowerrug").Target.Center);
+        Assert.Null(player.Hold(stand.Center, seconds: 0.1f));
+        player.Drop();
+        Assert.Same(stand, player.Hold(stand.Center - new Vector2(0, 0.2f)));
+        player.CarryTo(goal);
+        player.Drop();
+        Assert.Same(bed, player.Hold(bed.Center - new Vector2(0.5f, 0.6f)));
+        player.CarryToTray();
+        player.Drop();
+        Assert.Equal(("2/35", 2), (Counter(player), player.Icons.Count));
+
+        EnterFromHome(game, player);
+        Assert.Equal(("2/35", 2, 2), (Counter(player), player.Icons.Count, player.Placed.Count));
+        Assert.InRange(Vector2.Distance(player.Sticker("nightstand").Center, goal), 0, 0.05f);
+        Assert.InRange(Vector2.Distance(player.Sticker("bedsidelamp").Center, goal + onStand), 0, 0.05f);
+
+        game.Player.Click(player.Container.Resolve<IUIManager>().Get<IHomeButton>()!.Root);
+        game.RunUntil(() => !player.IsInScene && !player.Camera.Active);
+        game.Player.Next();
+        Assert.False(game.Resolve<IFreeGameService>().Visible);
+    }
+
+    [Fact]
+    public void A_bought_pack_lands_in_the_tray_once_and_is_there_after_a_restart()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        EnterFromHome(game, player);
+
+        player.BuyPack();
+        player.CollectPack();
+
+        Assert.Equal(3, player.Icons.Count(icon => icon.SizeRatio > 0.9f));
+        EnterFromHome(game, player);
+        Assert.Equal([1, 1, 1], player.Rewards.GetEntities(Decorator.Bedroom).Value.Values);
+        Assert.Equal(3, player.Icons.Count);
+    }
+
+    [Fact]
+    public void A_locked_scene_says_when_it_opens_and_opens_without_a_restart()
+    {
+        using var game = Decorator.StartGame("""{ "meta": { "MetaEnabled": true, "LevelOpenMap": { "Bedroom": 2 } } }""");
+        var player = new Decorator(game);
+        player.Begin();
+        Assert.Equal("Opens after level 2", game.WaitFor<FreeSceneLockView>().Root.FindAll<Label>().Single().Text);
+        Assert.False(player.Slot().PlayButton.ActiveSelf);
+
+        game.Player.Click<IHomeButton>();
+        Assert.Equal(ResultTypes.Exit, game.Finish(player.Visit).Result);
+        game.Resolve<ILevelStateService>().MarkCompleted(1);
+        player.Begin();
+        player.Enter();
+
+        Assert.Empty(game.Host.World.FindLive<FreeSceneLockView>());
+    }
+
+    [Fact]
+    public void The_reference_picture_opens_and_the_tick_leads_back_to_the_selection()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Begin();
+        player.Enter();
+
+        game.Player.Click<IRefButtonView>();
+        var popup = game.WaitFor<RefPopupView>();
+        var picture = game.Resolve<ILevelIconProvider>().Get(Decorator.Bedroom).FullSprite;
+        Assert.Contains(popup.Root.FindAll<Image>(), image => image.Sprite == picture);
+        game.Run(0.5f);
+        game.Player.Click<IRefPopupView>("Anywhere");
+        game.RunUntil(() => popup.IsDestroyed);
+        player.Leave();
+
+        Assert.Equal(21, player.Camera.Zoom, 0.1f);
+        Assert.False(player.Visit.IsCompleted);
+    }
+
+    private static string Counter(Decorator player) =>
+        player.Tray.Root.FindChild("Counter")!.FindAll<Label>().Single().Text;
+
+    private static void EnterFromHome(TestGame game, Decorator player)
+    {
+        game.Restart();
+        game.Run(2);
+        game.Player.Click<IFreePlayButton>();
+        player.Enter();
+    }
+}
