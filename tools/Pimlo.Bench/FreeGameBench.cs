@@ -12,10 +12,11 @@ internal static class FreeGameBench
     public const string ChildCommand = "first-level";
 
     private const int Rounds = 3;
+    private const string SwitchedOff = """{ "meta": { "MetaEnabled": false } }""";
 
     public static IEnumerable<Figure> Run()
     {
-        var (on, off) = Measure.InTurn(Rounds, () => Time("{}"), () => Time("""{ "meta": { "MetaEnabled": false } }"""));
+        var (on, off) = Measure.InTurn(Rounds, () => Time("{}"), () => Time(SwitchedOff));
         return [new Figure("first-level-times-without-free-game", on / off, 1.2)];
     }
 

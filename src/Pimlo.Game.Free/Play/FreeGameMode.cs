@@ -134,7 +134,8 @@ public sealed class FreeGameMode(
         switch (await inputService.RequestUntil(() => context.Status != ResultTypes.None && modelsOperations.Zero, ct))
         {
             case { ShowAds: true } when !shopProvider.IsShown:
-                await uiContext.CreateController<AdsBreakController>().Request(GameConst.AdsPlacement.META_ADS_BREAK, ct);
+                await uiContext.CreateController<AdsBreakController>()
+                    .Request(GameConst.AdsPlacement.META_ADS_BREAK, ct);
                 break;
             case { EntityArgs: { Entity: { } entity } args }:
                 await controller.PlaceEntity(args, ct);

@@ -19,7 +19,7 @@ public interface IFreeSceneHolder : IDisposable
     bool IsLoading { get; }
     bool IsLoaded { get; }
 
-    /// <summary>Builds the scene once. A call during the build ends as that does; a failed build may be tried again.</summary>
+    /// <summary>Builds the scene, or joins the build under way. A failed one may be tried again.</summary>
     Task Initialize(CancellationToken ct);
 
     /// <summary>Locks or opens the slot by the count of completed levels.</summary>

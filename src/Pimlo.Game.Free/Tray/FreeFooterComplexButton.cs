@@ -61,12 +61,15 @@ public sealed class FreeFooterComplexButton : UIView, IUpdate
         _stateViews.ForEach(pair => pair.Value.SetState(false, animated: false));
     }
 
-    private FreeFooterButtonEntity? FaceOf(FreeFooterStates state) => _stateViews.Find(pair => pair.Key == state)?.Value;
+    private FreeFooterButtonEntity? FaceOf(FreeFooterStates state) =>
+        _stateViews.Find(pair => pair.Key == state)?.Value;
 
     private async Task UpdateSize(float end, bool animated)
     {
         var (start, ct) = (SizeRatio, _resizing.Begin(Lifetime));
-        if (!animated || await _sizeAnimation.Run(ratio => SizeRatio = float.Lerp(start, end, Maths.Clamp01(ratio)), ct))
+        if (!animated || await _sizeAnimation.Run(Step, ct))
             SizeRatio = end;
+
+        void Step(float ratio) => SizeRatio = float.Lerp(start, end, Maths.Clamp01(ratio));
     }
 }

@@ -7,6 +7,7 @@ namespace Pimlo.FreeGame;
 public sealed partial class FreeFooterController
 {
     private const float FlightStagger = 0.1f;
+    private const string Place = GameConst.AdsPlacement.META_EXTRA_PREMIUM_STICKERS;
 
     private bool _isOffering;
 
@@ -38,7 +39,8 @@ public sealed partial class FreeFooterController
     private async Task Accrue(IEntityRewardView reward, int index, CancellationToken ct)
     {
         var data = reward.Data;
-        if (Level.Stage?.Group?.Targets.Find(spot => spot.Id == data.Id && !ViewMap.ContainsKey(spot.Pk)) is not { } target)
+        var target = Level.Stage?.Group?.Targets.Find(spot => spot.Id == data.Id && !ViewMap.ContainsKey(spot.Pk));
+        if (target is null)
             return;
         var icon = AddIcon(target);
         View.SetInCenter(icon);
@@ -47,9 +49,7 @@ public sealed partial class FreeFooterController
 
         storage.RemoveTempEntity(data.LevelId, data.Id, data.Amount);
         var flight = new ResourceArgs { ExtraKey = "Single", Delay = index * FlightStagger };
-        await accrueService.AccrueFromInstance(
-            reward, icon, CurrencyType.Models, data.Amount, GameConst.AdsPlacement.META_EXTRA_PREMIUM_STICKERS, ct, data,
-            flight);
+        await accrueService.AccrueFromInstance(reward, icon, CurrencyType.Models, data.Amount, Place, ct, data, flight);
         await icon.Show(ct);
     }
 }

@@ -61,7 +61,8 @@ public sealed class FreeGameTests
     [Fact]
     public void A_locked_scene_says_when_it_opens_and_opens_without_a_restart()
     {
-        using var game = Decorator.StartGame("""{ "meta": { "MetaEnabled": true, "LevelOpenMap": { "Bedroom": 2 } } }""");
+        using var game = Decorator.StartGame(
+            """{ "meta": { "MetaEnabled": true, "LevelOpenMap": { "Bedroom": 2 } } }""");
         var player = new Decorator(game);
         player.Begin();
         Assert.Equal("Opens after level 2", game.WaitFor<FreeSceneLockView>().Root.FindAll<Label>().Single().Text);
