@@ -15,20 +15,8 @@ public sealed class MetaSystemConfig : Asset
 
 /// <inheritdoc cref="IMetaProvider"/>
 public sealed class MetaSessionProvider(MetaSystemConfig config, DiContainer container, SceneObject root)
-    : IMetaProvider
+    : SessionProvider<MetaResult, MetaPayload>(container, config.Template, root), IMetaProvider
 {
-    private readonly SessionInstanceFactory _factory = new(container, config.Template, root);
-    private ISessionInstance? _instance;
-
-    public ISession<MetaResult, MetaPayload> Create(ISessionInstance? parent, MetaPayload payload)
-    {
-        _instance = _instance is null
-            ? _factory.CreateInstance(parent, [payload])
-            : _factory.Reinitialize(_instance, [payload]);
-        return _instance.Container.Instantiate<MetaSession>(_instance);
-    }
-
-    public void Enable() => _instance?.Enable();
-
-    public void Disable() => _instance?.Disable();
+    protected override MetaSession CreateSession(ISessionInstance instance) =>
+        instance.Container.Instantiate<MetaSession>(instance);
 }
