@@ -9,7 +9,9 @@ public sealed class Collisions
     private readonly Dictionary<(int X, int Y), List<PolygonCollider>> _cells = [];
     private readonly List<PolygonCollider> _oversized = [];
     private readonly HashSet<PolygonCollider> _listed = [];
-    private readonly HashSet<PolygonCollider> _changed = [];
+
+    // Not a set: every query empties it, and emptying a set costs as much as it has ever held.
+    private readonly List<PolygonCollider> _changed = [];
     private readonly List<List<PolygonCollider>> _homes = [];
     private int _serial;
 
@@ -35,13 +37,16 @@ public sealed class Collisions
     {
         if (collider.Serial == 0)
             collider.Serial = ++_serial;
-        _changed.Add(collider);
+        if (!collider.IsStale)
+            _changed.Add(collider);
+        collider.IsStale = true;
     }
 
     internal void Refresh()
     {
         foreach (var collider in _changed)
         {
+            collider.IsStale = false;
             if (_listed.Remove(collider))
             {
                 foreach (var home in Homes(collider.Bounds))

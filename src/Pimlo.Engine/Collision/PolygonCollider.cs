@@ -33,6 +33,9 @@ public sealed class PolygonCollider : Component
     /// <summary>Orders the results of queries: the collider that first became live comes first.</summary>
     internal int Serial { get; set; }
 
+    /// <summary>It has changed since the grid last took it in.</summary>
+    internal bool IsStale { get; set; }
+
     internal Box Bounds { get; private set; }
     internal ReadOnlySpan<Vector2> WorldPoints => _world;
 
