@@ -7,6 +7,7 @@ public sealed class CounterView : UIView
 {
     [Authored] private Animator _animator = null!;
     [Authored] private Label _score = null!;
+    private StageModel? _stage;
 
     public bool Active
     {
@@ -18,7 +19,9 @@ public sealed class CounterView : UIView
     {
         // A linked scene counts on the same layers, which its parent has left done.
         _animator.SetBool("Done", false);
-        model.OnTargetDone += (stage, _, _) => Count(stage);
+        _stage?.OnTargetDone -= Count;
+        _stage = model;
+        model.OnTargetDone += Count;
         ShowScore(model);
     }
 
@@ -27,7 +30,10 @@ public sealed class CounterView : UIView
 
     public override IEnumerable<ContentException> FindMistakes() => _animator.Lacks("Active", "Add", "Done");
 
-    private void Count(StageModel stage)
+    // A decor scene outlives the trays that count it.
+    protected override void OnViewDestroyed() => _stage?.OnTargetDone -= Count;
+
+    private void Count(StageModel stage, GroupModel group, TargetModel target)
     {
         ShowScore(stage);
         if (stage.Score < stage.Goal)
