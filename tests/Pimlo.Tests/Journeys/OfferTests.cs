@@ -130,6 +130,30 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_later_linked_scene_is_offered_with_the_footer_away_although_the_premium_stage_was_declined()
+    {
+        const string Link = "coords: [1, 0] }";
+        _game = TestGame.Start(content:
+        [
+            .. TestRooms.Content.Select(file =>
+                (file.Path, file.Text.Replace(Link, $"{Link}, {{ id: Fourth, {Link}"))),
+        ]);
+        var footer = _game.OpenLevel(TestRooms.Premium).Footer.Root;
+        Player.FinishLevel();
+        Player.Click<IPremiumPlayView>("Skip");
+        var firstOffer = _game.WaitFor<INextScenePopup>().Root;
+        Player.Click<INextScenePopup>("Free");
+        _game.RunUntil(() => firstOffer.IsDestroyed);
+        Player.Next();
+        var inPlay = _game.Pointer.Locate(footer);
+
+        Player.FinishLevel();
+        _game.WaitFor<INextScenePopup>();
+
+        Assert.True(_game.Pointer.Locate(footer).Y < inPlay.Y - 100);
+    }
+
+    [Fact]
     public void Cutting_the_advert_short_declines_the_premium_stage()
     {
         ReachPremiumOffer();
