@@ -157,4 +157,22 @@ public sealed class DebugMenuTests
         game.Click("debug-menu/Window/Close");
         Assert.False(game.Has<OrvaneDebugMenu>());
     }
+
+    [Fact]
+    public void The_SDK_page_turns_the_banner_and_asks_for_a_rating()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        var banner = game.WaitFor<AdvertBanner>();
+        game.OpenPage(DebugPageType.Orvane);
+
+        game.Click("HideBanner");
+        Assert.False(banner.IsShown);
+        game.Click("ShowBanner");
+        Assert.True(banner.IsShown);
+
+        game.Click("CustomRate");
+        Assert.Equal((0, false), (game.Host.Preferences.GetInt("orvane_rating", otherwise: -1), game.Has<RatePopup>()));
+        game.Click("RateUs");
+        Assert.True(game.Has<RatePopup>());
+    }
 }

@@ -1,4 +1,5 @@
 using Pimlo.Debug;
+using Pimlo.Game;
 using Pimlo.Meta;
 using Pimlo.Shared;
 
@@ -35,6 +36,82 @@ public sealed class DebugPlayTests
         game.Click("UnlockLevels");
         game.Click("CompleteCrowns");
         Assert.True(states.GetData(2).PremiumDone);
+    }
+
+    [Fact]
+    public void Linked_scenes_are_completed_behind_completed_levels_and_all_at_once()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        var states = game.Resolve<ILevelStateService>();
+        var main = game.Resolve<ISequenceManager>().GetBranch(SequenceTypes.Main);
+        var kitchen = main.IndexOf("Kitchen");
+        game.OpenPage(DebugPageType.Level);
+
+        game.Click("CompleteContinue");
+        Assert.False(states.GetData(kitchen).ContinueDone);
+
+        game.Click("UnlockLevels");
+        game.Click("CompleteContinue");
+        Assert.Equal((true, true, false), (states.GetData(kitchen).ContinuePlay, states.GetData(kitchen).ContinueDone,
+            states.GetData(kitchen).PremiumDone));
+        Assert.False(states.GetData(0).ContinueDone);
+
+        game.Click("CompleteAll");
+        Assert.All(Enumerable.Range(0, main.Count).Select(states.GetData),
+            data => Assert.True(data is { DefaultDone: true, PremiumDone: true }));
+        Assert.True(states.GetData(kitchen).ContinueDone);
+    }
+
+    [Fact]
+    public void Previous_and_next_step_the_branch_within_its_bounds_and_then_the_endless_one()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        var sequence = game.Resolve<ISequenceManager>();
+        var (main, endless) = (sequence.GetBranch(SequenceTypes.Main), sequence.GetBranch(SequenceTypes.Infinity));
+        game.OpenPage(DebugPageType.Scene);
+
+        game.Click("Previous");
+        Assert.Equal(0, main.Index);
+        game.Click("Next");
+        Assert.Equal(1, main.Index);
+
+        main.Index = main.Count - 1;
+        game.Click("Next");
+        game.Click("Next");
+        Assert.Equal((main.Count, 1), (main.Index, endless.Index));
+
+        game.Click("Previous");
+        Assert.Equal((main.Count, 0), (main.Index, endless.Index));
+    }
+
+    [Fact]
+    public void The_tweezers_switch_reaches_the_running_level_and_every_new_one_gets_them_back()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        game.Player.Next();
+        game.OpenPage(DebugPageType.Build);
+        var tweezers = Tweezers(game).Single();
+
+        game.Click("Tweezers/Toggle");
+        Assert.False(tweezers.Enabled || game.Shown("Tweezers/Toggle").Get<Toggle>().IsOn);
+        game.Click("Tweezers/Toggle");
+        Assert.True(tweezers.Enabled);
+        game.Click("Tweezers/Toggle");
+
+        var commands = new List<object[]>();
+        game.Resolve<ISessionContext>().OnCommand += (id, args) =>
+        {
+            if (id == "tweezers_state_command")
+                commands.Add(args);
+        };
+        game.OpenPage(DebugPageType.Scene);
+        game.Click("Replay");
+        game.RunUntil(() => Tweezers(game) is [var next] && next != tweezers);
+
+        Assert.Equal([[true]], commands);
+        Assert.True(Tweezers(game).Single().Enabled);
+        game.OpenPage(DebugPageType.Build);
+        Assert.False(game.Shown("Tweezers/Toggle").Get<Toggle>().IsOn);
     }
 
     [Fact]
@@ -134,6 +211,9 @@ public sealed class DebugPlayTests
 
         Assert.Equal(follows, game.Has<IEntityPremiumRewardScreen>());
     }
+
+    private static ITweezers[] Tweezers(TestGame game) =>
+        [.. game.Host.World.TopLevel.SelectMany(top => top.FindAll<TweezersModel>()).Where(model => !model.IsDestroyed)];
 
     private static TestGame StartWithOpenScenes(string orvane = Tester.Debugger)
     {
