@@ -29,11 +29,14 @@ public sealed class Decorator(TestGame game)
     public List<IEntityIcon> Icons =>
         [.. Tray.Views.Where(icon => icon is { Active: true, Visibility: true }).OrderBy(icon => icon.FooterOrder)];
 
-    /// <summary>Every sticker that stands in the bedroom, on the floor, a wall or another sticker.</summary>
+    /// <summary>Every sticker that stands in the scene, on the floor, a wall or another sticker.</summary>
     public List<IEntity> Placed =>
-        [.. Slot().Scene!.Surfaces.SelectMany(floor => floor.GetChildren()).OfType<IEntity>()];
+        [.. Slot(Scene).Scene!.Surfaces.SelectMany(floor => floor.GetChildren()).OfType<IEntity>()];
 
     public IEntity? Held { get; private set; }
+
+    /// <summary>The decor scene that was entered last, or the bedroom.</summary>
+    public string Scene { get; private set; } = Bedroom;
 
     private ScriptedPointer Pointer => game.Pointer;
     private Camera View => game.Host.Display.MainCamera;
@@ -49,18 +52,20 @@ public sealed class Decorator(TestGame game)
     public FreeSceneHolder Slot(string id = Bedroom) =>
         game.Host.World.FindLive<FreeSceneHolder>().Single(slot => slot.Id == id);
 
-    /// <summary>The bedroom's spots for a prop.</summary>
-    public TargetModel Spot(string prop) => Slot().Scene!.TargetMap.Values.First(spot => spot.Id.EndsWith($"_{prop}"));
+    /// <summary>The scene's spots for a prop.</summary>
+    public TargetModel Spot(string prop) => Slot(Scene).Scene!.TargetMap.Values.First(spot => spot.Id.EndsWith($"_{prop}"));
 
     /// <summary>The placed sticker of a prop.</summary>
     public IEntity Sticker(string prop) => Placed.First(sticker => sticker.Id.EndsWith($"_{prop}"));
 
-    /// <summary>Puts one sticker of each prop into the bedroom's stock.</summary>
-    public void Give(params string[] props)
+    /// <summary>Puts one sticker of each prop into the stock of the bedroom, or of a scene named after them.</summary>
+    public void Give(params string[] props) => GiveTo(Bedroom, props);
+
+    public void GiveTo(string scene, params string[] props)
     {
-        var rows = game.Resolve<IMetaGameDataProvider>().Get(Bedroom)!.RewardsProxy;
+        var rows = game.Resolve<IMetaGameDataProvider>().Get(scene)!.RewardsProxy;
         foreach (var prop in props)
-            Rewards.AddEntity(rows.First(row => row.Id.EndsWith($"_{prop}")).Id, Bedroom, 1);
+            Rewards.AddEntity(rows.First(row => row.Id.EndsWith($"_{prop}")).Id, scene, 1);
     }
 
     /// <summary>Leaves the game's own screens, and begins a visit that the test can cancel.</summary>
@@ -80,6 +85,9 @@ public sealed class Decorator(TestGame game)
     public void Enter(string id = Bedroom)
     {
         game.Run(0.7f);
+        Scene = id;
+        if (!Pointer.CanReach(Slot(id).PlayButton.Root))
+            throw new InvalidOperationException($"The play button of {id} cannot be reached.");
         Pointer.Click(Slot(id).PlayButton.Root);
         game.RunUntil(() => IsInScene && !Camera.InputDisabled && Icons.All(icon => icon.Icon.Scale == Vector2.One));
         game.Run(0.3f);

@@ -58,6 +58,31 @@ public sealed class FreeGameTests
         Assert.Equal(3, player.Icons.Count);
     }
 
+    [Theory]
+    [InlineData("Garden", "gardenshed")]
+    [InlineData("Playroom", "sofa")]
+    public void Every_decor_scene_is_entered_by_its_play_button_and_keeps_what_was_placed(string scene, string prop)
+    {
+        using var game = TestGame.Start();
+        var states = game.Resolve<ILevelStateService>();
+        for (var level = 0; level < 4; level++)
+            states.MarkCompleted(level);
+        var player = new Decorator(game);
+        player.GiveTo(scene, prop);
+        player.Begin();
+        player.Enter(scene);
+        Assert.Equal(10.2f, player.Camera.TargetCamera.Size, 0.1f);
+
+        var goal = player.Spot(prop).Target.Center;
+        player.Place(prop);
+        Assert.Empty(player.Icons);
+        player.Leave();
+
+        EnterFromHome(game, player, scene);
+        Assert.InRange(Vector2.Distance(player.Sticker(prop).Center, goal), 0, 0.05f);
+        Assert.Equal(0, player.Rewards.GetEntities(scene).Value.Values.Sum());
+    }
+
     [Fact]
     public void A_locked_scene_says_when_it_opens_and_opens_without_a_restart()
     {
@@ -101,11 +126,11 @@ public sealed class FreeGameTests
     private static string Counter(Decorator player) =>
         player.Tray.Root.FindChild("Counter")!.FindAll<Label>().Single().Text;
 
-    private static void EnterFromHome(TestGame game, Decorator player)
+    private static void EnterFromHome(TestGame game, Decorator player, string scene = Decorator.Bedroom)
     {
         game.Restart();
         game.Run(2);
         game.Player.Click<IFreePlayButton>();
-        player.Enter();
+        player.Enter(scene);
     }
 }
