@@ -12,6 +12,12 @@ public abstract class EnumDropdown<T> : Component where T : struct, Enum
 
     public T Value => _types[Dropdown.Value];
 
+    /// <summary>The whole numbers from 0 up to, and without, <paramref name="to"/>.</summary>
+    public static IEnumerable<int> Range(int to) => Range(0, to);
+
+    /// <summary>The whole numbers from <paramref name="from"/> up to, and without, <paramref name="to"/>.</summary>
+    public static IEnumerable<int> Range(int from, int to) => from < to ? Enumerable.Range(from, to - from) : [];
+
     /// <summary>Fills the dropdown, once.</summary>
     public void Initialize()
     {
@@ -20,7 +26,6 @@ public abstract class EnumDropdown<T> : Component where T : struct, Enum
 
         _isInitialized = true;
         Dropdown.SetOptions(Enum.GetNames<T>());
-        Dropdown.Picked += index => OnClick?.Invoke(_types[index]);
     }
 
     /// <param name="notify">Raise <see cref="OnClick"/>, even if the value was selected already.</param>
@@ -33,4 +38,10 @@ public abstract class EnumDropdown<T> : Component where T : struct, Enum
     }
 
     protected override void Created() => Initialize();
+
+    protected override void Activated() => Dropdown.Picked += OnClickDropdown;
+
+    protected override void Deactivated() => Dropdown.Picked -= OnClickDropdown;
+
+    private void OnClickDropdown(int index) => OnClick?.Invoke(_types[index]);
 }

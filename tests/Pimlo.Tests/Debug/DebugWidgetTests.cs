@@ -29,8 +29,24 @@ public sealed class DebugWidgetTests
         host.Click("Body/Error");
         dropdown.SetValue(Severity.Warning, notify: false);
         dropdown.SetValue(dropdown.Value, notify: true);
+        dropdown.Enabled = false;
+        host.Click("Heading");
+        host.Click("Body/Info");
 
         Assert.Equal([Severity.Error, Severity.Warning], reported);
+        Assert.Equal(Severity.Info, dropdown.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 2, new[] { 0, 1 })]
+    [InlineData(3, 3, new int[0])]
+    [InlineData(4, 2, new int[0])]
+    [InlineData(-1, 2, new[] { -1, 0, 1 })]
+    public void A_range_runs_up_to_its_end_without_it(int from, int to, int[] numbers)
+    {
+        Assert.Equal(numbers, SeverityDropdown.Range(from, to));
+        if (from == 0)
+            Assert.Equal(numbers, SeverityDropdown.Range(to));
     }
 
     [Fact]
