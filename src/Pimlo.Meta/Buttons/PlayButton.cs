@@ -1,7 +1,8 @@
 using Package.ViewSystem;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
-namespace Pimlo.Meta;
+namespace Pimlo.Shared;
 
 /// <summary>The main play button, with the next level's number and progress.</summary>
 public interface IPlayButton : IButtonView

@@ -1,7 +1,7 @@
 using Package.ViewSystem;
 using Pimlo.Shared;
 
-namespace Pimlo.Meta;
+namespace Pimlo.Shared;
 
 /// <summary>Turns the clicks of a button into picks of one type.</summary>
 public class PlayButtonController(IButtonView view)

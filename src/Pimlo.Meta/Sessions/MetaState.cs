@@ -1,8 +1,9 @@
 using Package.Core;
 using Package.StateMachine;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
-namespace Pimlo.Meta;
+namespace Meta.Entry;
 
 /// <inheritdoc cref="IMetaState"/>
 public sealed class MetaState(IAdsService adsService, IMetaProvider provider, IStateMachine stateMachine) : IMetaState

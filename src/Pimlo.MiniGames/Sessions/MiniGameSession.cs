@@ -1,7 +1,8 @@
 using Package.Session;
+using Pimlo.MiniGames;
 using Pimlo.Shared;
 
-namespace Pimlo.MiniGames;
+namespace Pimlo.Meta;
 
 /// <summary>Shows the session's object for as long as one mini game runs.</summary>
 public sealed class MiniGameSession(ISessionInstance instance, IMiniGameFactory factory)

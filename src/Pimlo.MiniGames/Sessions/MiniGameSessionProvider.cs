@@ -1,5 +1,6 @@
 using Package.Core;
 using Package.Session;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.MiniGames;

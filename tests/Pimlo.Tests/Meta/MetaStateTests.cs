@@ -1,4 +1,5 @@
 using Package.Core;
+using Meta.Entry;
 using Package.ViewSystem;
 using Pimlo.Meta;
 using Pimlo.Shared;
