@@ -39,6 +39,28 @@ public sealed class FreePlayTests
     }
 
     [Fact]
+    public void A_sticker_from_the_tray_sticks_before_it_sounds_and_one_moved_in_the_scene_only_sounds()
+    {
+        using var game = Decorator.StartGame();
+        var player = Enter(game, "guitar");
+        var before = game.Sounds.Count;
+        var guitar = player.Place("guitar");
+        game.Run(1);
+        var placing = game.Sounds[before..];
+        Assert.Equal(2, placing.Count);
+        Assert.StartsWith("sounds/placing/stick-", placing[0]);
+        Assert.DoesNotContain("stick", placing[1]);
+
+        before = game.Sounds.Count;
+        Assert.Same(guitar, player.Hold(guitar.Center));
+        player.CarryTo(player.Spot("guitar").Target.Center + new Vector2(0.4f, 0));
+        player.Drop();
+        game.Run(1);
+        Assert.DoesNotContain("stick", Assert.Single(game.Sounds[before..]));
+        Assert.InRange(Vector2.Distance(guitar.Center, player.Spot("guitar").Target.Center), 0.3f, 0.5f);
+    }
+
+    [Fact]
     public void A_sticker_put_down_by_a_cancelled_play_is_saved_with_the_stock()
     {
         using var game = Decorator.StartGame();
