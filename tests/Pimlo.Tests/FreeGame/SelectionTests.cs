@@ -21,6 +21,30 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_play_button_keeps_its_size_on_the_screen_while_the_camera_zooms()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Begin();
+        game.Run(1);
+        var (zoom, width) = (player.Camera.TargetCamera.Size, Width());
+
+        game.Pointer.MoveTo(game.Pointer.Locate(player.Slot().PlayButton.Root) + new Vector2(0, 200));
+        game.Host.Input.Turn(6);
+        game.Run(1);
+
+        Assert.InRange(player.Camera.TargetCamera.Size, 5, zoom * 0.85f);
+        Assert.Equal(width, Width(), width * 0.02f);
+
+        float Width()
+        {
+            var (button, view) = (player.Slot().PlayButton.Root, game.Host.Display.MainCamera);
+            var area = button.Area;
+            return (view.WorldToScreen(button.LocalToWorld(area.Max)) - view.WorldToScreen(button.LocalToWorld(area.Min))).X;
+        }
+    }
+
+    [Fact]
     public void A_cancelled_visit_leaves_no_scene_tutorial_or_listener_behind_and_raises_no_exit()
     {
         using var game = Decorator.StartGame();
