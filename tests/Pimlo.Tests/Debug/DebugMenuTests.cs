@@ -93,6 +93,23 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
+    public void The_green_screen_stands_while_its_switch_is_on_and_a_new_one_comes_each_time()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        game.Player.Next();
+        game.OpenPage(DebugPageType.Build);
+
+        game.Click("Green/Toggle");
+        var green = game.Shown("green-screen").Get<Canvas>();
+
+        game.Click("Green/Toggle");
+        game.Step();
+        Assert.True(green.IsDestroyed);
+        game.Click("Green/Toggle");
+        Assert.NotSame(green, game.Shown("green-screen").Get<Canvas>());
+    }
+
+    [Fact]
     public void The_console_keeps_the_latest_hundred_lines_until_it_is_cleared()
     {
         using var game = TestGame.Start(Tester.Debugger);
