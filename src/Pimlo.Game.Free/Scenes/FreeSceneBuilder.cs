@@ -55,7 +55,7 @@ public sealed class FreeSceneBuilder(
         await entityProvider.InitializeMulti(payload.Level, ct);
         scenes.Active = scene;
         sessionRoot.SetActive();
-        cameraController.Setup(cameraSettings);
+        cameraController.ApplyLimits(cameraSettings);
         cameraController.UpdateBounds(scenes);
         return scene;
     }

@@ -174,7 +174,7 @@ public sealed class FreeGameContextMode(
     private void FastExit()
     {
         camera.Apply(inputBase);
-        camera.Setup(cameraSettings);
+        camera.ApplyLimits(cameraSettings);
         camera.UpdateBounds(scenesContainer.Scenes);
         HideInterface();
     }

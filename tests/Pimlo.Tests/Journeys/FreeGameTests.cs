@@ -84,6 +84,34 @@ public sealed class FreeGameTests
     }
 
     [Fact]
+    public void A_decor_scene_is_zoomed_out_no_further_than_its_own_limit_and_the_selection_as_far_as_its()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Begin();
+        player.Enter();
+
+        ZoomOut();
+        Assert.Equal(13, player.Camera.TargetCamera.Size, 0.2f);
+
+        player.Leave();
+        ZoomOut();
+        Assert.Equal(21, player.Camera.TargetCamera.Size, 0.2f);
+
+        void ZoomOut()
+        {
+            game.Pointer.MoveTo(game.Host.Display.SafeArea.Center);
+            for (var i = 0; i < 6; i++)
+            {
+                game.Host.Input.Turn(-4);
+                game.Step();
+            }
+
+            game.Run(2);
+        }
+    }
+
+    [Fact]
     public void A_locked_scene_says_when_it_opens_and_opens_without_a_restart()
     {
         using var game = Decorator.StartGame(
