@@ -1,5 +1,4 @@
 using Package.ViewSystem;
-using Pimlo.Shared;
 
 namespace Pimlo.Shared;
 
