@@ -4,7 +4,7 @@ using Package.SoundSystem;
 using Package.Vibration;
 using Package.ViewSystem;
 
-namespace Pimlo.Shared;
+namespace Pimlo.Meta;
 
 /// <summary>The way into the free game, on which won stickers land.</summary>
 public interface IFreePlayButton : IButtonView, ICountableView;

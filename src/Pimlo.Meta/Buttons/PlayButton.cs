@@ -1,7 +1,7 @@
 using Package.ViewSystem;
-using Pimlo.Meta;
+using Pimlo.Shared;
 
-namespace Pimlo.Shared;
+namespace Pimlo.Meta;
 
 /// <summary>The main play button, with the next level's number and progress.</summary>
 public interface IPlayButton : IButtonView

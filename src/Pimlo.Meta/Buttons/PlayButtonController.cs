@@ -1,6 +1,7 @@
 using Package.ViewSystem;
+using Pimlo.Shared;
 
-namespace Pimlo.Shared;
+namespace Pimlo.Meta;
 
 /// <summary>Turns the clicks of a button into picks of one type.</summary>
 public class PlayButtonController(IButtonView view)

@@ -1,9 +1,8 @@
 using Package.Core;
 using Package.StateMachine;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
-namespace Meta.Entry;
+namespace Pimlo.Meta;
 
 /// <inheritdoc cref="IMetaState"/>
 public sealed class MetaState(IAdsService adsService, IMetaProvider provider, IStateMachine stateMachine) : IMetaState

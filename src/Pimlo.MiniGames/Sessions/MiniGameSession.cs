@@ -1,8 +1,7 @@
 using Package.Session;
-using Pimlo.MiniGames;
 using Pimlo.Shared;
 
-namespace Pimlo.Meta;
+namespace Pimlo.MiniGames;
 
 /// <summary>Shows the session's object for as long as one mini game runs.</summary>
 public sealed class MiniGameSession(ISessionInstance instance, IMiniGameFactory factory)

@@ -1,6 +1,5 @@
 using Package.Core;
 using Package.Session;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.MiniGames;

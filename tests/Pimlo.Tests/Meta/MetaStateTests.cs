@@ -1,5 +1,4 @@
 using Package.Core;
-using Meta.Entry;
 using Package.ViewSystem;
 using Pimlo.Meta;
 using Pimlo.Shared;
