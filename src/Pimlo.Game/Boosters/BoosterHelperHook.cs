@@ -40,6 +40,9 @@ public sealed class BoosterHelperHook(
         return Task.CompletedTask;
     }
 
+    /// <summary>Counts this moment as the player's last activity, so the cat waits its whole patience again.</summary>
+    public void UpdateTime() => _placeTime = Now;
+
     public override Task OnPlaceModel(IEntity entity, CancellationToken ct) => NoteActivity();
 
     public override Task OnUsedBooster(BoosterTypes booster, CancellationToken ct) => NoteActivity();
@@ -54,7 +57,7 @@ public sealed class BoosterHelperHook(
 
     private Task NoteActivity()
     {
-        _placeTime = Now;
+        UpdateTime();
         return EndVisit();
     }
 
@@ -66,14 +69,14 @@ public sealed class BoosterHelperHook(
 
     private async Task Watch(CancellationToken ct)
     {
-        _placeTime = Now;
+        UpdateTime();
         while (await Wait.TrySeconds(WatchTick, ct) && !_hasEnded)
         {
             if (Now - _placeTime <= Patience || !IsAtLastObject || tutorial.IsTutorialActive())
                 continue;
 
             await Visit(ct);
-            _placeTime = Now;
+            UpdateTime();
         }
     }
 

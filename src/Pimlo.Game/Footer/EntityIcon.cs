@@ -11,6 +11,7 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
     /// <summary>The largest enlargement of a sprite.</summary>
     [Authored] private float _maxDelta = 1;
 
+    [Authored] private AnimSettings _hideSettings;
     [Authored] private AnimSettings _showSettings;
 
     /// <summary>Its delay is the stagger from icon to icon, and its value the delay of the first.</summary>
@@ -78,6 +79,13 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
             SizeRatio = float.Lerp(width, 1, Maths.Clamp01(ratio));
             Owner.Scale = Vector2.Lerp(scale, Vector2.One, ratio);
         }
+    }
+
+    /// <summary>Closes the slot from whatever width it has, without waiting for the end.</summary>
+    public void Hide(CancellationToken ct)
+    {
+        var width = _rect.Size.X;
+        _hideSettings.Run(ratio => _rect.Size = _rect.Size with { X = width * (1 - ratio) }, ct).Forget();
     }
 
     public Vector2 GetSize(IEntity target) => View.WorldBox.Size / target.View.Sprite!.Bounds.Size;

@@ -51,6 +51,32 @@ public sealed class FooterTests : IDisposable
         _game.ExpectError("Can't find SDF Texture on sprite: plain");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_icon_closes_its_slot_but_keeps_its_height(bool cancelled)
+    {
+        _game.Run(1);
+        var icon = (EntityIcon)_game.Level.Icons[0];
+        icon.SizeRatio = 0.5f;
+        var (width, height) = (icon.Rect.Size.X, icon.Rect.Size.Y);
+        using var hiding = new CancellationTokenSource();
+
+        icon.Hide(hiding.Token);
+        _game.Run(0.1f);
+        Assert.InRange(icon.Rect.Size.X, 1, width - 1);
+        if (cancelled)
+            hiding.Cancel();
+        var stopped = icon.Rect.Size.X;
+        _game.Run(0.5f);
+
+        if (cancelled)
+            Assert.Equal(stopped, icon.Rect.Size.X);
+        else
+            Assert.InRange(icon.Rect.Size.X, 0, width / 4);
+        Assert.Equal(height, icon.Rect.Size.Y);
+    }
+
     [Fact]
     public void A_hint_scrolls_to_its_icon_and_points_three_times()
     {

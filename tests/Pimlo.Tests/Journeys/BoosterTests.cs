@@ -194,6 +194,19 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Activity_counted_by_hand_makes_the_cat_wait_its_whole_patience_again()
+    {
+        using var game = TestGame.Start();
+        game.Player.Next();
+        game.Run(28);
+
+        game.Level.Container.Resolve<BoosterHelperHook>().UpdateTime();
+        game.Run(28);
+        Assert.False(game.Shows<ICatHelperView>());
+        game.RunUntil(game.Shows<ICatHelperView>, limit: 4);
+    }
+
+    [Fact]
     public void The_cat_stays_away_from_a_tutorial()
     {
         using var game = TestGame.StartFresh();
