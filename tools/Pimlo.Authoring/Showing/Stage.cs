@@ -27,10 +27,10 @@ public static class Stage
                 break;
             case Template template:
                 var shown = template.Instantiate(canvas);
-                if (shown.Find<AnimatedPopup>() is { } popup)
-                    return PopupPreview.Run(host, popup);
                 if (shown.Find<LevelMapView>() is { } map)
                     LevelMapPreview.Run(host, map);
+                else if (ServicesPreview.Wants(shown))
+                    return ServicesPreview.Run(host, shown);
                 break;
             default:
                 throw new ContentException(asset.Source, $"a {asset.GetType().Name} cannot be shown");
