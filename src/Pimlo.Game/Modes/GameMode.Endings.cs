@@ -69,6 +69,8 @@ public sealed partial class GameMode
         {
             scene.PlayPremium();
             saveService.Save(scene);
+            // The offer zoomed out over the whole room; the new stickers are placed as closely as the first.
+            camera.StartAnimation(Animations.StartAnimation, ct).Forget();
             await Wait.All(PlayLayers.Select(layer => layer.Show(ShowTypes.Global, ct)));
         }
     }

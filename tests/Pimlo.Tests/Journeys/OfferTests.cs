@@ -81,6 +81,25 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_premium_stage_is_played_as_closely_as_the_level_began()
+    {
+        _game = TestGame.Start(content: TestRooms.Content);
+        var camera = _game.OpenLevel(TestRooms.Premium).Camera;
+        Player.Next();
+        var playing = camera.Zoom;
+        Player.FinishLevel();
+        _game.WaitFor<IPremiumPlayView>();
+        _game.Run(2);
+        Assert.True(camera.Zoom > playing + 1);
+
+        Player.Click<IPremiumPlayView>("Play");
+        _game.WatchAdvert();
+        _game.Run(2);
+
+        Assert.Equal(playing, camera.Zoom, 0.01f);
+    }
+
+    [Fact]
     public void Leaving_a_premium_stage_is_reported_as_a_failure_of_both_stage_and_level()
     {
         ReachPremiumOffer();
