@@ -37,7 +37,7 @@ public sealed class ShopViewTests : IDisposable
     }
 
     [Fact]
-    public void The_no_ads_button_steps_aside_and_back()
+    public void The_no_ads_button_steps_aside_and_back_or_jumps_aside_at_once()
     {
         var button = Show<INoAdsBundleButton>("use: no-ads/button");
         var body = button.Root.FindChild("Body")!;
@@ -49,6 +49,12 @@ public sealed class ShopViewTests : IDisposable
         button.MoveDefault();
         _game.Run(0.5f);
         Assert.Equal(0, body.LocalPoint.X, 0.01);
+
+        var aside = button.SetRight().Root.FindChild("Body")!.LocalPoint;
+        Assert.True(aside.X > 100);
+        button.MoveRight();
+        _game.Run(0.5f);
+        Assert.Equal(aside, body.LocalPoint);
     }
 
     [Fact]
