@@ -70,6 +70,21 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_buttons_arrival_takes_three_quarters_of_a_second_and_a_missing_button_none()
+    {
+        using var game = TestGame.Start();
+        game.Player.Next();
+        var panel = game.WaitFor<IBoosterPanelView>();
+        var arrival = panel.PlayAdd(BoosterTypes.Hand, default);
+
+        game.Run(0.7f);
+        Assert.False(arrival.IsCompleted);
+        game.Run(0.1f);
+        Assert.True(arrival.IsCompletedSuccessfully);
+        Assert.True(panel.PlayAdd((BoosterTypes)7, default).IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void The_compass_follows_the_nearest_spot_for_25_seconds_of_play_once_in_a_level()
     {
         using var game = TestGame.Start();
