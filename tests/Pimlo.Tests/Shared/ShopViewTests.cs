@@ -36,6 +36,24 @@ public sealed class ShopViewTests : IDisposable
         Assert.Equal(4, Assert.Single(items, item => item.IsLive).Amount);
     }
 
+    [Theory]
+    [InlineData("tickets_large", 10, null)]
+    [InlineData("no_ads_pack", 5, "Can't find reward with currency NoAds for product no_ads_pack")]
+    [InlineData("gone", 0, null)]
+    public void A_bundle_shows_the_rewards_it_has_an_item_for_and_names_the_rest(
+        string product, int tickets, string? missing)
+    {
+        var shown = _game.Container.Instantiate(
+            _game.Load<Template>($"{{ use: shop/ticket-bundle, BundleComponent: {{ id: {product} }} }}"));
+        var (bundle, item) = (shown.Get<BundleComponent>(), shown.FindAll<RewardItem>().Single());
+
+        bundle.Refresh();
+
+        Assert.Equal((tickets > 0, tickets > 0, tickets), (shown.Active, item.IsLive, item.Amount));
+        if (missing is not null)
+            _game.ExpectError(missing);
+    }
+
     [Fact]
     public void The_no_ads_button_steps_aside_and_back_or_jumps_aside_at_once()
     {
