@@ -107,7 +107,11 @@ public sealed class AdvertTests
         var (ads, currencies) = (game.Resolve<IAdsService>(), game.Resolve<ICurrencyService>());
         currencies.Add(CurrencyType.NoAds, 3, "debug");
         currencies.Add(CurrencyType.NoAds, 7, "debug");
+        currencies.Set(CurrencyType.NoAds, 9, "debug");
+        currencies.Remove(CurrencyType.NoAds, 3, "debug");
         game.ExpectError("Can't use No Ads Twice");
+        game.ExpectError("Method Set for no Ads not supported");
+        game.ExpectError("Method Remove for no Ads not supported");
         game.Clock.Advance(TimeSpan.FromHours(1));
 
         Assert.Equal(2, currencies.Get(CurrencyType.NoAds));
