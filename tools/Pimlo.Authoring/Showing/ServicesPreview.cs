@@ -16,8 +16,8 @@ public static class ServicesPreview
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Whether something on or below the object is filled by the container.</summary>
-    public static bool Wants(SceneObject shown) =>
-        shown.Find<AnimatedPopup>() is not null || shown.FindAll<Component>().Any(each => AsksForServices(each.GetType()));
+    public static bool Wants(SceneObject shown) => shown.Find<AnimatedPopup>() is not null
+        || shown.FindAll<Component>().Any(each => AsksForServices(each.GetType()));
 
     public static async Task Run(Host host, SceneObject shown)
     {
