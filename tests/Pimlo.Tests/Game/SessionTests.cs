@@ -1,4 +1,5 @@
 using Package.Core;
+using Package.Session;
 using Pimlo.Game;
 using Pimlo.Shared;
 
@@ -84,5 +85,44 @@ public sealed class SessionTests
         Assert.Equal("play/session", config.GetTemplate("A").Key);
         Assert.Equal("free/session", config.GetTemplate("B").Key);
         Assert.Single(host.Log, line => line.Contains("Can't find visual version with key: A, return default"));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Nowhere", "hidden shown")]
+    public void A_level_is_hidden_while_the_mini_game_it_names_is_looked_for_and_played(string miniGame, string seen)
+    {
+        using var game = TestGame.Start();
+        var sessions = new WatchedSessions();
+        var hook = game.Container.Instantiate<MiniGameHook>(sessions);
+        var bakery = game.Resolve<ILevelMetaProvider>().Get("Bakery")!;
+        var level = new LevelMeta
+        {
+            Key = "Bakery",
+            Scene = bakery.Scene,
+            Entities = bakery.Entities,
+            MiniGame = miniGame,
+        };
+        var payload = new GamePayload { Level = level };
+
+        var built = hook.OnLevelBuild(payload, default);
+
+        Assert.True(built.IsCompletedSuccessfully);
+        Assert.Equal((int.MaxValue, seen), (hook.HookOrder, string.Join(" ", sessions.Seen)));
+        if (miniGame != "")
+            game.ExpectError("Meta payload is null");
+    }
+
+    /// <summary>Remembers whether the level was hidden and shown again.</summary>
+    private sealed class WatchedSessions : IGameSessionProvider
+    {
+        public List<string> Seen { get; } = [];
+
+        public ISession<GameResult, GamePayload> Create(ISessionInstance? parent, GamePayload payload) =>
+            throw new NotSupportedException();
+
+        public void Enable() => Seen.Add("shown");
+
+        public void Disable() => Seen.Add("hidden");
     }
 }
