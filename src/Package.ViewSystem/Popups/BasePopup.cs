@@ -1,20 +1,29 @@
 namespace Package.ViewSystem;
 
+/// <summary>A pick made while the popup is still showing is kept for the first wait, so that no tap is lost.</summary>
 public abstract class BasePopup : AnimatedPopup, IPopupBase
 {
     private Completion? _pickSource;
+    private bool _pickOfShow;
 
     public async Task Show(CancellationToken ct)
     {
         OnShow();
+        _pickSource?.TryCancel();
+        (_pickSource, _pickOfShow) = (new Completion(), true);
         await PlayShow(ct);
     }
 
     public Task AwaitInput(CancellationToken ct)
     {
-        _pickSource?.TryCancel();
-        _pickSource = new Completion();
-        return _pickSource.OrCancel(ct).Quietly();
+        if (!_pickOfShow)
+        {
+            _pickSource?.TryCancel();
+            _pickSource = new Completion();
+        }
+
+        _pickOfShow = false;
+        return _pickSource!.OrCancel(ct).Quietly();
     }
 
     public virtual async Task ShowAndAwait(CancellationToken ct)
@@ -43,10 +52,14 @@ public abstract class BasePopup : AnimatedPopup, IPopupBase
     protected virtual void OnHide() { }
 }
 
-/// <summary>Fires no trigger to show: its animator's first state is its appearance.</summary>
+/// <summary>
+/// Fires no trigger to show: its animator's first state is its appearance. A pick made while it is still showing is
+/// kept for the first wait.
+/// </summary>
 public abstract class BasePopup<T> : AnimatedPopup, IPopupBase<T>
 {
     private Completion<T>? _pickSource;
+    private bool _pickOfShow;
 
     protected T? LastResult { get; private set; }
 
@@ -54,16 +67,22 @@ public abstract class BasePopup<T> : AnimatedPopup, IPopupBase<T>
     {
         OnShow();
         _pickSource?.TryCancel();
+        (_pickSource, _pickOfShow) = (new Completion<T>(), true);
         await WaitUntilShown(ct);
     }
 
     public virtual async Task<T?> AwaitInput(CancellationToken ct)
     {
-        _pickSource?.TryCancel();
-        _pickSource = new Completion<T>();
+        if (!_pickOfShow)
+        {
+            _pickSource?.TryCancel();
+            _pickSource = new Completion<T>();
+        }
+
+        _pickOfShow = false;
         try
         {
-            LastResult = await _pickSource.OrCancel(ct);
+            LastResult = await _pickSource!.OrCancel(ct);
             await PreInput(LastResult, ct);
             return LastResult;
         }

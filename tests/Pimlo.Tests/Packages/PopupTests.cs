@@ -22,6 +22,22 @@ public sealed class PopupTests
         Assert.Equal((tickets, tickets), (kit.Counter.Count, Tickets(kit)));
     }
 
+    [Fact]
+    public void A_pick_made_while_a_popup_still_opens_is_its_answer()
+    {
+        using var kit = new KitRig();
+        var plain = kit.Create<ClosingPopup>("{ use: kit/popup, ClosingPopup: { close: Close } }");
+        var asked = new PopupController(plain).Request(kit.Token);
+        kit.Run(0.1f);
+        kit.Click("Close", 1);
+        Assert.True(asked.IsCompletedSuccessfully);
+
+        kit.Click("Ask", 0.1f);
+        kit.Click("Accept", 3);
+
+        Assert.Equal((5, 5), (kit.Counter.Count, Tickets(kit)));
+    }
+
     [Theory]
     [InlineData("showing", 0)]
     [InlineData("waiting", 0)]
@@ -107,6 +123,13 @@ public sealed class PopupTests
     private static int Tickets(KitRig kit) => kit.Container.Resolve<ICurrencyService>().Get(CurrencyType.Tickets);
 
     public sealed class PassingPopup : AutoPopup;
+
+    public sealed class ClosingPopup : BasePopup
+    {
+        [Authored] private Button _close = null!;
+
+        protected override void OnShow() => _close.Clicked += SetResult;
+    }
 
     public sealed class ClumsyPopup : BasePopup
     {
