@@ -37,6 +37,7 @@ public sealed class SoundService(
     private float _musicVolume;
     private SceneObject? _rootSoundObject;
     private ISoundController? _musicSoundController;
+    private ButtonAnswers? _buttons;
 
     public bool IsMusicPlayed { get; private set; }
 
@@ -44,6 +45,8 @@ public sealed class SoundService(
     {
         (_sfxVolume, _musicVolume) = (_sfxMixerGroup.Decibels, _musicMixerGroup.Decibels);
         _rootSoundObject = new SceneObject(SOUND_CONTEXT) { OutlivesScene = true, SiblingIndex = 2 };
+        _buttons = Host.Current.Shared<ButtonAnswers>();
+        _buttons.Answered += PlayClick;
         Log.Audio.Debug("Service initialized");
         callback?.Invoke();
         return Task.CompletedTask;
@@ -85,7 +88,17 @@ public sealed class SoundService(
     public void SetAudioMixerStage(bool isAudioEnable) =>
         _sfxMixerGroup.Decibels = isAudioEnable ? _sfxVolume : MixerGroup.Silent;
 
-    public void Dispose() => _rootSoundObject?.Destroy();
+    public void Dispose()
+    {
+        _buttons?.Answered -= PlayClick;
+        _rootSoundObject?.Destroy();
+    }
+
+    private void PlayClick(Button button)
+    {
+        if (!button.Silent)
+            PlaySound(SoundType.ClickButton);
+    }
 
     private SoundData? Find(Enum soundType)
     {

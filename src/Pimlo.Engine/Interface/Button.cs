@@ -14,6 +14,9 @@ public class Button : Component, IPointerDown, IPointerUp, IClick, IUpdate
 
     [Authored] public bool Interactable { get; set; } = true;
 
+    /// <summary>Makes no click sound: its owner plays one of its own.</summary>
+    [Authored] public bool Silent { get; set; }
+
     /// <summary>Interactable, as are all the canvas groups above it.</summary>
     public bool IsUsable => Interactable && CanvasGroup.Allows(Owner);
 
@@ -33,7 +36,11 @@ public class Button : Component, IPointerDown, IPointerUp, IClick, IUpdate
         SinkTo(Math.Clamp(_isPressed ? _sink : 0, _depth - step, _depth + step));
     }
 
-    protected virtual void Answer() => Clicked?.Invoke();
+    protected virtual void Answer()
+    {
+        Host.Shared<ButtonAnswers>().Raise(this);
+        Clicked?.Invoke();
+    }
 
     protected override void Deactivated()
     {
@@ -46,4 +53,12 @@ public class Button : Component, IPointerDown, IPointerUp, IClick, IUpdate
         _face?.LocalPoint += new Vector2(0, _depth - depth);
         _depth = depth;
     }
+}
+
+/// <summary>The answers of every button on a host, for what follows them all, such as their sound.</summary>
+public sealed class ButtonAnswers
+{
+    public event Action<Button>? Answered;
+
+    internal void Raise(Button button) => Answered?.Invoke(button);
 }

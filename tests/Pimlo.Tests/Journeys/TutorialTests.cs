@@ -19,6 +19,7 @@ public sealed class TutorialTests
         Assert.All(Chrome(game), view => Assert.False(view.Visibility));
         game.Player.Click<IBoosterPanelView>("Hand");
         Assert.Contains("sounds/lock-tap", game.Sounds);
+        Assert.DoesNotContain("sounds/click", game.Sounds);
 
         game.Player.Place(first);
         Assert.True(hand.Root.IsDestroyed);

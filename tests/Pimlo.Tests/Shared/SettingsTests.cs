@@ -28,6 +28,20 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Each_button_clicks_once_as_it_answers()
+    {
+        var popup = Open(PlaceButton());
+        Assert.Equal(1, Clicks());
+
+        _game.Pointer.Click(popup.FindChild("Close")!);
+        _game.RunUntil(() => popup.IsDestroyed);
+
+        Assert.Equal(2, Clicks());
+
+        int Clicks() => _game.Sounds.Count(sound => sound == "sounds/click");
+    }
+
+    [Fact]
     public void The_button_opens_one_popup_at_a_time_and_another_after_it_is_closed()
     {
         var button = PlaceButton();
