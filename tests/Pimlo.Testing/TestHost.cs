@@ -49,6 +49,12 @@ public class TestHost : IDisposable
     public WatchedDevice Device { get; } = new();
     public string DataFolder => _folder["data"];
 
+    /// <summary>
+    /// Whether each frame waits for the background work that it watches; true but for a test of what gives up on
+    /// such work. Read when the host starts.
+    /// </summary>
+    public bool Deterministic { get; set; } = true;
+
     /// <summary>The key of every clip played so far.</summary>
     public List<string> Sounds { get; } = [];
 
@@ -139,7 +145,7 @@ public class TestHost : IDisposable
             Device = Device,
             LogListener = Record,
             Seed = 1,
-            Deterministic = true,
+            Deterministic = Deterministic,
         });
         host.Mixer.Played += clip => Sounds.Add(clip.Key);
         host.Assets.Mount(_folder["content"]);

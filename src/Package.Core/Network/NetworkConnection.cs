@@ -6,7 +6,8 @@ namespace Package.Core;
 /// <summary>Whether the internet can be reached.</summary>
 public static class NetworkConnection
 {
-    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+    /// <summary>How long the probe may take, in seconds of the frame loop's own time.</summary>
+    private const float ProbeTimeout = 5;
 
     /// <summary>The address that is probed: the one set for it or, without one, the content server's catalog.</summary>
     private static Uri? ECHO_SERVER => Settings.Web(Host.Current.Settings.Probe) ?? Host.Current.Settings.Catalog;
@@ -28,18 +29,33 @@ public static class NetworkConnection
         }
     }
 
-    /// <summary>The answer to a HEAD request; null without an address, a connection, or an answer in time.</summary>
-    internal static async Task<(HttpStatusCode Status, string? Date)?> Head(Uri? address, TimeSpan timeout)
+    /// <summary>
+    /// The answer to a HEAD request; null without an address, a connection, or an answer in time. The time is the
+    /// frame loop's unscaled time, which a slowed game does not stretch.
+    /// </summary>
+    internal static async Task<(HttpStatusCode Status, string? Date)?> Head(Uri? address, float timeout)
     {
-        return address is null ? null : await Background.Run(Send);
+        if (address is null)
+            return null;
 
-        async Task<(HttpStatusCode, string?)?> Send()
+        var time = Host.Current.Time;
+        var limit = new CancellationTokenSource();
+        var answer = Background.Run(() => Send(limit.Token));
+        for (var waited = 0f; !answer.IsCompleted && waited < timeout; waited += time.UnscaledDelta)
+            await Wait.Frame();
+        if (answer.IsCompleted)
+            return await answer;
+
+        // The request ends on its own once it sees the cancellation.
+        await limit.CancelAsync();
+        return null;
+
+        async Task<(HttpStatusCode, string?)?> Send(CancellationToken ct)
         {
             try
             {
-                using var limit = new CancellationTokenSource(timeout);
                 using var request = new HttpRequestMessage(HttpMethod.Head, address);
-                using var response = await Web.Client.SendAsync(request, limit.Token);
+                using var response = await Web.Client.SendAsync(request, ct);
                 var hasDate = response.Headers.NonValidated.TryGetValues("date", out var date);
                 return (response.StatusCode, hasDate ? date.ToString() : null);
             }

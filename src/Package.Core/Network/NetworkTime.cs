@@ -31,7 +31,7 @@ public static class NetworkTime
     public static async Task<DateTime> GetInternetTime(bool isLocalTime = false)
     {
         var source = isLocalTime ? null : Settings.Web(Host.Current.Settings.TimeSource);
-        var answer = await NetworkConnection.Head(source, Timeout.InfiniteTimeSpan);
+        var answer = await NetworkConnection.Head(source, float.PositiveInfinity);
         return answer is ( < HttpStatusCode.BadRequest, var date)
             && DateTime.TryParseExact(
                 date, HeaderFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)

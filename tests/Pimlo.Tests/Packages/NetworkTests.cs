@@ -21,6 +21,27 @@ public sealed class NetworkTests
         Assert.Equal(reachable ? ["HEAD /probe"] : [], server.Requests.ToArray());
     }
 
+    [Fact]
+    public void A_probe_that_is_not_answered_within_five_seconds_finds_no_network()
+    {
+        var release = new TaskCompletionSource();
+        using var server = new LoopbackServer(_ =>
+        {
+            release.Task.Wait();
+            return LoopbackServer.Response(200);
+        });
+        using var host = PointedAt(server, deterministic: false);
+
+        var probe = NetworkConnection.CheckNetworkAvailable();
+        host.Run(4.9f);
+        Assert.False(probe.IsCompleted);
+        host.Run(0.2f);
+        Assert.True(probe.IsCompleted);
+        release.SetResult();
+
+        Assert.False(host.Finish(probe));
+    }
+
     [Theory]
     [InlineData(200, "Date: Tue, 15 Nov 1994 08:12:31 GMT\r\n", "1994-11-15 08:12:31")]
     [InlineData(500, "Date: Tue, 15 Nov 1994 08:12:31 GMT\r\n", null)]
@@ -77,9 +98,9 @@ public sealed class NetworkTests
         Assert.Equal(host.Host.Time.Now, NetworkTime.GetLocal());
     }
 
-    private static TestHost PointedAt(LoopbackServer server)
+    private static TestHost PointedAt(LoopbackServer server, bool deterministic = true)
     {
-        var host = new TestHost();
+        var host = new TestHost { Deterministic = deterministic };
         host.Restart(("settings.json", $$"""
             { "probe": "{{server.Address}}probe", "timeSource": "{{server.Address}}time" }
             """));
