@@ -59,20 +59,13 @@ public sealed class SoundService(
         return controller;
     }
 
-    public ISoundController? PlaySound(Enum soundType, float delay = 0) =>
-        Find(soundType) is { } sound ? PlaySound(sound.GetAudioClip(), sound.Volume, sound.Extra.Delay + delay) : null;
+    public ISoundController? PlaySound(Enum soundType, float delay = 0) => Play(soundType, delay, MixerType.UI);
 
     public ISoundController? PlayMusic(MusicSoundType soundType)
     {
         StopMusic();
         IsMusicPlayed = true;
-        if (Find(soundType) is not { } music)
-            return null;
-
-        _musicSoundController = Rent(music.Volume, music.Extra.Delay);
-        _musicSoundController.MakeLoop();
-        _musicSoundController.PlaySound(music.AudioClip, _musicMixerGroup, willBeDestroyed: false);
-        return _musicSoundController;
+        return _musicSoundController = Play(soundType, 0, MixerType.Music);
     }
 
     public void StopMusic()
@@ -98,6 +91,19 @@ public sealed class SoundService(
     {
         if (!button.Silent)
             PlaySound(SoundType.ClickButton);
+    }
+
+    private ISoundController? Play(Enum soundType, float delay, MixerType mixer)
+    {
+        if (Find(soundType) is not { } sound)
+            return null;
+        if (mixer != MixerType.Music)
+            return PlaySound(sound.GetAudioClip(), sound.Volume, sound.Extra.Delay + delay);
+
+        var music = Rent(sound.Volume, sound.Extra.Delay + delay);
+        music.MakeLoop();
+        music.PlaySound(sound.AudioClip, _musicMixerGroup, willBeDestroyed: false);
+        return music;
     }
 
     private SoundData? Find(Enum soundType)

@@ -21,6 +21,14 @@ public enum MusicSoundType
     MainMusic,
 }
 
+/// <summary>The way through the mixer: the music's group, or the effects', which the interface's sounds share.</summary>
+public enum MixerType
+{
+    Music,
+    SFX,
+    UI,
+}
+
 /// <summary>Arguments of a sound. The first names the group of sounds that it may mute.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SoundArgsAttribute(params string[] args) : Attribute

@@ -78,6 +78,33 @@ public sealed class SoundServiceTests
     }
 
     [Fact]
+    public void A_sound_of_a_mute_group_fades_out_all_but_the_latest_copies_of_its_group()
+    {
+        using var host = new TestHost(("sounds/interface.yaml", """
+            type: SoundsConfig
+            sounds:
+              - type: Pop
+                audioClip: { voices: [{ notes: C5, length: 1 }] }
+                extra: { limitCount: true, maxCount: 9, muteOthers: true, muteOffset: 2 }
+              - type: Cat
+                audioClip: { voices: [{ notes: C4, length: 1 }] }
+                extra: { limitCount: true, maxCount: 9 }
+            """));
+        var limited = Install(host).Resolve<IMechanicsSoundService>();
+        limited.PlaySound(Voiced.Cat, 0, "");
+
+        for (var caller = 1; caller <= 4; caller++)
+        {
+            limited.PlaySound(Voiced.Pop, caller, "");
+            host.Step();
+        }
+
+        host.Run(0.1f);
+        var heard = Playing(host).OrderBy(source => source.Owner.SiblingIndex).Select(source => source.Volume > 0.5f);
+        Assert.Equal([true, false, false, true, true], heard);
+    }
+
+    [Fact]
     public void One_pulse_starts_in_a_frame_and_none_while_haptics_are_off()
     {
         using var host = new TestHost();
@@ -92,6 +119,13 @@ public sealed class SoundServiceTests
         haptics.VibrateLight();
 
         Assert.Equal([5, 5, 30], host.Device.Pulses);
+    }
+
+    /// <summary>Effects by the names of configured ones, of which one is in a mute group.</summary>
+    private enum Voiced
+    {
+        [SoundArgs("voice")] Pop,
+        Cat,
     }
 
     private static DiContainer Install(TestHost host)
