@@ -44,6 +44,24 @@ public sealed class RemoteConfigTests : IDisposable
         _host.ExpectError(error);
     }
 
+    [Fact]
+    public void Local_values_are_never_in_force_even_when_switched_on()
+    {
+        var remote = Read("{}");
+        _host.Host.Assets.Load<OrvConfigLocal>("shell/local-config");
+
+        Assert.Null(OrvConfigLocal.Instance);
+        Assert.False(OrvConfigLocal.DebugEnabled(remote.DebugEnabled));
+        Assert.Equal<object>(
+            [remote.Ftue, remote.Visual, remote.AdsNative, remote.AdsBreak, remote.MetaAdsBreak, remote.Helper,
+                remote.Timer, remote.Game, remote.Meta, remote.Shop],
+            [OrvConfigLocal.Ftue(remote.Ftue), OrvConfigLocal.Visual(remote.Visual),
+                OrvConfigLocal.AdsNative(remote.AdsNative), OrvConfigLocal.AdsBreak(remote.AdsBreak),
+                OrvConfigLocal.MetaAdsBreak(remote.MetaAdsBreak), OrvConfigLocal.Helper(remote.Helper),
+                OrvConfigLocal.Timer(remote.Timer), OrvConfigLocal.Game(remote.Game), OrvConfigLocal.Meta(remote.Meta),
+                OrvConfigLocal.Shop(remote.Shop)]);
+    }
+
     private OrvConfigService Read(string overrides)
     {
         _host.Restart(("orvane.json", overrides));
