@@ -30,6 +30,61 @@ public sealed class ShellServiceTests
         static TutorialService Tutorials() => new(new SceneTutorialStorage(), new AnalyticsService(OrvaneSdk.Current));
     }
 
+    public static TheoryData<string, string, string?> Reports => new()
+    {
+        { "LevelStarted", """["trackLevelStarted","Bakery",3]""", "LevelStarted: 3 | Bakery" },
+        { "LevelFailed", """["trackLevelFailed","Bakery",3,0]""", "LevelFailed: 3 | Bakery" },
+        { "LevelComplete", """["trackLevelCompleted","Bakery",3,1]""", "LevelComplete: 3 | Bakery" },
+        { "ReplayLevel", """["trackTagEvent","scene_replay","Bakery",3,0,"",""]""", "ReplayLevel: 3 | Bakery" },
+        { "HandHintUsed", """["trackEvent","booster_used_hint",3,"Bakery","[]"]""", "booster_used_hint, 3, Bakery, []" },
+        { "ExtraStarted", """["trackLevelExtraStarted","Bakery"]""", "ExtraStarted: Bakery" },
+        { "ExtraFailed", """["trackLevelExtraFailed","Bakery",0]""", "ExtraFailed: Bakery" },
+        { "ExtraCompleted", """["trackLevelExtraCompleted","Bakery",0]""", "ExtraCompleted: Bakery" },
+        { "PreviewStarted", """["trackTagEvent","scene_preview_start","Bakery",0,0,"",""]""", "PreviewStarted: Bakery" },
+        { "PreviewEnded", """["trackTagEvent","scene_preview_end","Bakery",0,0,"",""]""", "PreviewEnded: Bakery" },
+        { "RewardOffer", """["trackRewardedOffer","ad_rewarded_hand_hint","Bakery"]""", "ad_rewarded_hand_hint | Bakery" },
+        { "TutorialStep", """["trackTutorialStep","Ticket","start"]""", "Tutorial: Ticket step: start" },
+        { "TutorialCompleted", """["trackTutorialCompleted"]""", "Tutorial: Ticket completed" },
+        { "AppLoaded", """["trackApplicationLoaded"]""", "[Analytics] App Loaded" },
+        { "TrackPurchase", """["trackPurchase","tickets_small",0.99]""", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void Each_report_makes_one_call_of_the_sdk_and_then_logs_it(string report, string call, string? line)
+    {
+        using var host = new TestHost();
+        var logged = host.Log.Count;
+        IAnalyticsService analytics = new AnalyticsService(OrvaneSdk.Current);
+
+        Action send = report switch
+        {
+            "LevelStarted" => () => analytics.LevelStarted(3, "Bakery"),
+            "LevelFailed" => () => analytics.LevelFailed(3, "Bakery"),
+            "LevelComplete" => () => analytics.LevelComplete(3, "Bakery"),
+            "ReplayLevel" => () => analytics.ReplayLevel(3, "Bakery"),
+            "HandHintUsed" => () => analytics.HandHintUsed(3, "Bakery", []),
+            "ExtraStarted" => () => analytics.ExtraStarted("Bakery"),
+            "ExtraFailed" => () => analytics.ExtraFailed("Bakery"),
+            "ExtraCompleted" => () => analytics.ExtraCompleted("Bakery"),
+            "PreviewStarted" => () => analytics.PreviewStarted("Bakery"),
+            "PreviewEnded" => () => analytics.PreviewEnded("Bakery"),
+            "RewardOffer" => () => analytics.RewardOffer(GameConst.AdsPlacement.HAND, "Bakery"),
+            "TutorialStep" => () => analytics.TutorialStep("Ticket", "start"),
+            "TutorialCompleted" => () => analytics.TutorialCompleted("Ticket"),
+            "AppLoaded" => analytics.AppLoaded,
+            _ => () => analytics.TrackPurchase(new StoreProduct("tickets_small", 0.99f)),
+        };
+        send();
+
+        Assert.Equal(call, Assert.Single(Events));
+        var lines = host.Log.Skip(logged).Where(text => text.Contains("[Analytics]")).ToList();
+        if (line is null)
+            Assert.Empty(lines);
+        else
+            Assert.Contains(line, Assert.Single(lines));
+    }
+
     [Fact]
     public void A_used_hint_reports_its_icons_as_json_even_when_they_look_like_a_format()
     {
