@@ -96,6 +96,29 @@ public sealed class ViewTests
         Assert.Equal(0.5f, group.Alpha, tolerance: 0.02f);
     }
 
+    [Theory]
+    [InlineData("slide", ShowTypes.Global, 0.4f, "waits")]
+    [InlineData("slide", ShowTypes.Local, 0.1f, "moves")]
+    [InlineData("slide", ShowTypes.Immediately, 0, "lands")]
+    [InlineData("pop", ShowTypes.Global, 0.1f, "waits")]
+    [InlineData("pop", ShowTypes.Local, 0.1f, "moves")]
+    [InlineData("pop", ShowTypes.Immediately, 0.1f, "moves")]
+    public void Only_a_global_hide_waits_its_delay_and_only_a_slide_hides_immediately_at_once(
+        string kind, ShowTypes type, float seconds, string expected)
+    {
+        using var host = new TestHost();
+        var animation = kind == "slide" ? "MoveHandlerAnimation" : "ScaleHandlerAnimation";
+        var root = host.Build($"{{ use: views/{kind}-handler, {animation}: {{ hideDelay: 0.5 }} }}");
+        var (slider, hidden) = (root.FindChild("Slider"), root.FindChild("Hidden"));
+
+        var hide = root.Get<IUIHandler>().Hide(type, default);
+        host.Run(seconds);
+
+        var done = slider is null ? 1 - root.Scale.X : slider.LocalPoint.Y / hidden!.LocalPoint.Y;
+        var state = MathF.Abs(done) < 1e-4f ? "waits" : MathF.Abs(done - 1) < 1e-4f ? "lands" : "moves";
+        Assert.Equal((expected, expected == "lands"), (state, hide.IsCompleted));
+    }
+
     [Fact]
     public void A_composite_drives_the_handlers_below_it_and_a_newer_call_replaces_an_older()
     {
