@@ -53,8 +53,7 @@ public sealed class ContextService(DiContainer globalDiContainer, IEnumerable<IS
         var existing = Host.Current.World.FindLive<TContext>();
         existing.ForEach(context => ClearSubContainer<TContext>(context.Container));
 
-        var owner = existing.FirstOrDefault()?.Owner
-            ?? Host.Current.Assets.Load<Template>(_subContainersData[name].ContextResourcePath).Instantiate();
+        var owner = existing.FirstOrDefault()?.Owner ?? MakeContext(_subContainersData[name]);
         Context = owner.Find<TContext>();
         if (Context is null)
             return;
@@ -65,15 +64,31 @@ public sealed class ContextService(DiContainer globalDiContainer, IEnumerable<IS
 
     public void DestroyContextChildren<TContext>() where TContext : Component
     {
-        foreach (var child in Host.Current.World.FindLive<TContext>().FirstOrDefault()?.Owner.Children.ToList() ?? [])
+        if (Host.Current.World.FindLive<TContext>().FirstOrDefault() is not { } context)
+            return;
+
+        // An object goes with its parent, so only those still standing are left to destroy.
+        foreach (var child in GetChildren(context.Owner).Where(child => !child.IsDestroyed))
             child.DestroyObjectImmediately();
     }
+
+    /// <summary>Every object below a parent, at all depths and in the hierarchy's order; the parent left out.</summary>
+    public static List<SceneObject> GetChildren(SceneObject parent) =>
+        [.. parent.Children.SelectMany(child => (List<SceneObject>)[child, .. GetChildren(child)])];
+
+    /// <summary>The template of a sub-container's context, or null when its key holds none.</summary>
+    public static Template? TryGetTemplate(ISubContainerData data) =>
+        Host.Current.Assets.Find<Template>(data.ContextResourcePath);
 
     public void ClearSubContainer<TContext>(DiContainer? subContainer) where TContext : Component
     {
         DestroyContextChildren<TContext>();
         subContainer?.UnbindAll();
     }
+
+    private static SceneObject MakeContext(ISubContainerData data) =>
+        TryGetTemplate(data)?.Instantiate()
+            ?? throw new InvalidOperationException($"There is no context template at {data.ContextResourcePath}.");
 }
 
 public sealed class ContainerSystemInstaller : Installer

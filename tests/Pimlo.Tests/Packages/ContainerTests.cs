@@ -93,6 +93,37 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void Clearing_a_local_context_takes_everything_below_it_and_keeps_the_context()
+    {
+        using var host = new TestHost();
+        var context = host.Build("""
+            LocalContext:
+            children:
+              - { name: A, children: [{ name: B, active: false, children: [{ name: C }] }] }
+              - { name: D }
+            """);
+        var below = ContextService.GetChildren(context);
+        var service = new ContextService(new DiContainer(), [new LocalSubContainerService()]);
+
+        service.DestroyContextChildren<LocalContext>();
+
+        Assert.Equal(["A", "B", "C", "D"], below.Select(child => child.Name));
+        Assert.All(below, child => Assert.True(child.IsDestroyed));
+        Assert.Equal((false, 0), (context.IsDestroyed, context.Children.Count));
+    }
+
+    [Fact]
+    public void A_local_context_without_a_template_cannot_be_made()
+    {
+        using var host = new TestHost();
+        var service = new ContextService(new DiContainer(), [new LocalSubContainerService()]);
+
+        Assert.Null(ContextService.TryGetTemplate(new LocalSubContainerService()));
+        Assert.Throws<InvalidOperationException>(() =>
+            host.Finish(service.Initialize<LocalContext, GadgetInstaller>(SubContainerNameData.MainLocalContainer)));
+    }
+
+    [Fact]
     public void Only_the_first_of_a_lasting_component_survives()
     {
         using var host = new TestHost();
