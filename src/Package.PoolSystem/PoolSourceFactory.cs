@@ -29,7 +29,16 @@ public sealed class PoolSourceFactory(
     IPoolConfigProvider configProvider, IPoolComponentHandler handler, DiContainer container)
     : IPoolSourceFactory, IPoolSourceFactoryContainer
 {
-    public DiContainer Container { private get; set; } = container;
+    private readonly Dictionary<FactoryTypes, IPoolTemplateFactory> _factories = new()
+    {
+        [FactoryTypes.Component] = new GenericComponentFactory(handler),
+        [FactoryTypes.Di] = new GenericDiFactory(handler, container),
+    };
+
+    public DiContainer Container
+    {
+        set => _factories[FactoryTypes.Di] = new GenericDiFactory(handler, value);
+    }
 
     public IPoolSource<T>? Create<T>(string id) where T : class
     {
@@ -39,8 +48,7 @@ public sealed class PoolSourceFactory(
             return null;
         }
 
-        var injector = data.FactoryTypes == FactoryTypes.Di ? Container : null;
-        var pool = new PoolSource<T>(data.Id, new PoolObjectFactory<T>(data, injector, handler));
+        var pool = new PoolSource<T>(data.Id, new PoolObjectFactory<T>(data, _factories[data.FactoryTypes], handler));
         for (var i = 0; i < data.Count; i++)
             pool.Grow();
         return pool;

@@ -55,6 +55,23 @@ public sealed class PoolTests
         host.ExpectError("saucers");
     }
 
+    [Theory]
+    [InlineData(FactoryTypes.Component, null)]
+    [InlineData(FactoryTypes.Di, "scene")]
+    public void Only_a_pool_of_injected_objects_injects_them_and_from_the_container_set_last(
+        FactoryTypes kind, string? saucer)
+    {
+        using var host = Start(out var pools, $"{{ type: ServedCup, template: cup, factoryTypes: {kind} }}");
+        var scene = new DiContainer();
+        scene.BindInstance(new Saucer("scene"), typeof(Saucer));
+        ApplicationContext.Instance.Container.Resolve<IPoolSourceFactoryContainer>().Container = scene;
+
+        var cup = pools.GetPool<ServedCup>().Rent();
+
+        Assert.Equal(saucer, cup.Saucer?.Name);
+        Assert.Contains("out of Objects", Assert.Single(host.Log));
+    }
+
     [Fact]
     public void Renting_from_and_returning_to_a_warm_pool_allocates_nothing()
     {
@@ -64,17 +81,24 @@ public sealed class PoolTests
         Assert.Equal(0, Allocations.Of(() => pool.Return(pool.Rent(options))));
     }
 
-    private static TestHost Start(out IPoolSystem pools)
+    private static TestHost Start(out IPoolSystem pools, string more = "")
     {
         var host = new TestHost(
-            ("cup.yaml", "{ PooledCup: , children: [{ rect: , Plate: }] }"),
-            ("pools/pools.yaml", """
+            ("cup.yaml", "{ PooledCup: , ServedCup: , children: [{ rect: , Plate: }] }"),
+            ("pools/pools.yaml", $$"""
                 type: PoolSystemConfig
-                objectConfigs: [{ type: PooledCup, template: cup, count: 1 }]
+                objectConfigs: [{ type: PooledCup, template: cup, count: 1 }, {{more}}]
                 """));
         pools = ApplicationContext.Instance.Container.Resolve<IPoolSystem>();
         host.Log.Clear();
         return host;
+    }
+
+    public sealed record Saucer(string Name);
+
+    public sealed class ServedCup : Component
+    {
+        [Inject] public Saucer? Saucer { get; private set; }
     }
 
     public sealed class PooledCup : Component, IReset
