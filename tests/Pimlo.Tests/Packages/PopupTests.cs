@@ -124,19 +124,15 @@ public sealed class PopupTests
 
     public sealed class PassingPopup : AutoPopup;
 
-    public sealed class ClosingPopup : BasePopup
+    public class ClosingPopup : BasePopup
     {
         [Authored] private Button _close = null!;
 
         protected override void OnShow() => _close.Clicked += SetResult;
     }
 
-    public sealed class ClumsyPopup : BasePopup
+    public sealed class ClumsyPopup : ClosingPopup
     {
-        [Authored] private Button _close = null!;
-
-        protected override void OnShow() => _close.Clicked += SetResult;
-
         protected override void OnHide() => throw new NotSupportedException();
     }
 }
