@@ -69,6 +69,9 @@ public sealed class Tween
         }
     }
 
+    /// <summary>Makes room for as many running tweens at once, so that a busy frame does not grow the list.</summary>
+    public static void Reserve(int count) => Host.Current.Tweens.EnsureCapacity(count);
+
     /// <summary>Stops every tween of a target where it stands.</summary>
     public static void Kill(object target)
     {

@@ -8,12 +8,17 @@ namespace Pimlo.Shared;
 public sealed class BootstrapComponent : Component
 {
     private const int FrameRate = 70;
+    private const int TweenCapacity = 500;
     private const int SdkSettlingFrames = 10;
 
     [Authored] private SceneContext _sceneContext = null!;
     [Authored] private ContentCatalogComponent _contentCatalogComponent = null!;
 
-    protected override void Created() => Host.Time.TargetFrameRate = FrameRate;
+    protected override void Created()
+    {
+        Tween.Reserve(TweenCapacity);
+        Host.Time.TargetFrameRate = FrameRate;
+    }
 
     protected override void Started() => Initialize().Forget();
 
