@@ -44,10 +44,29 @@ public interface IPoolSource<T> : IPoolSourceBase
     void Return(T target);
 }
 
-/// <summary>One object of a pool.</summary>
-public sealed record PoolObject<T>(string Id, T Target, SceneObject Instance, IPoolBehavior Behavior)
+/// <summary>A change of an object's state in its pool.</summary>
+public readonly record struct PoolTransaction<T>(PoolObject<T> Target, PoolState PrevState, PoolState NewState);
+
+/// <summary>One object of a pool. It passes on its behaviour's requests as changes for the pool to make.</summary>
+public sealed class PoolObject<T> : IDisposable
 {
+    public PoolObject(string id, T target, SceneObject instance, IPoolBehavior behavior)
+    {
+        (Id, Target, Instance, Behavior) = (id, target, instance, behavior);
+        Behavior.OnRequestState += Request;
+    }
+
+    public event Action<PoolTransaction<T>>? OnRequestChange;
+
+    public string Id { get; }
+    public T Target { get; }
+    public SceneObject Instance { get; }
+    public IPoolBehavior Behavior { get; }
     public PoolState State => Behavior.State;
+
+    public void Dispose() => Behavior.OnRequestState -= Request;
+
+    private void Request(PoolState state) => OnRequestChange?.Invoke(new PoolTransaction<T>(this, State, state));
 }
 
 /// <summary>Grows by one whenever it has no free object, and never shrinks.</summary>
@@ -63,7 +82,7 @@ public sealed class PoolSource<T>(string id, IPoolObjectFactory<T> objectFactory
     {
         var added = objectFactory.Create();
         _objectsMap.Add(added.Target, added);
-        added.Behavior.OnRequestState += state => Execute(added, state);
+        added.OnRequestChange += Execute;
         Execute(added, PoolState.InPool);
     }
 
@@ -106,14 +125,22 @@ public sealed class PoolSource<T>(string id, IPoolObjectFactory<T> objectFactory
     public void Dispose()
     {
         foreach (var each in _objectsMap.Values)
+        {
+            each.Dispose();
             each.Instance.DestroyNow();
+        }
+
         _objectsMap.Clear();
         _free.Clear();
     }
 
-    private void Execute(PoolObject<T> target, PoolState state)
+    private void Execute(PoolObject<T> target, PoolState state) => Execute(new(target, target.State, state));
+
+    /// <summary>The one way in which an object changes its state, whether the pool or the object asks.</summary>
+    private void Execute(PoolTransaction<T> transaction)
     {
-        if (target.State == state || target.State == PoolState.Disposed)
+        var (target, previous, state) = transaction;
+        if (previous == state || previous == PoolState.Disposed)
             return;
 
         _free.Remove(target);
