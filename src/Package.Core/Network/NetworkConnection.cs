@@ -46,8 +46,8 @@ public static class NetworkConnection
         if (answer.IsCompleted)
             return await answer;
 
-        // The request ends on its own once it sees the cancellation.
-        await limit.CancelAsync();
+        // The request ends on its own once it sees the cancellation; the answer is not waited for.
+        limit.Cancel();
         return null;
 
         async Task<(HttpStatusCode, string?)?> Send(CancellationToken ct)
