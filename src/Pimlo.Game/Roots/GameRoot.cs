@@ -4,18 +4,29 @@ namespace Pimlo.Game;
 
 public sealed class GameRoot : Component, IRoot
 {
+    /// <summary>One slot per grid cell that a level's scenes may stand on.</summary>
     [Authored] private GenericPair<(int X, int Y), RootData>[] _roots = [];
+
     [Authored] private Camera? _camera;
 
-    private readonly HashSet<RootData> _activeScenes = [];
+    private readonly HashSet<(int X, int Y)> _activeScenes = [];
     private Dictionary<(int X, int Y), RootData> _rootsMap = [];
 
     public SceneObject Root { get; private set; } = null!;
     public SceneObject CameraCenter { get; private set; } = null!;
     public Camera Camera => _camera ?? Host.Display.MainCamera;
 
+    /// <summary>The grid cells that have a slot.</summary>
+    public IEnumerable<(int X, int Y)> Cells => _roots.Select(pair => pair.Key);
+
+    public override IEnumerable<ContentException> FindMistakes() =>
+        from cell in _roots.GroupBy(pair => pair.Key)
+        where cell.Count() > 1
+        select new ContentException(Source, $"the cell {cell.Key} has {cell.Count()} slots");
+
     public IRoot Initialize()
     {
+        // The session's template serves level after level, and the last one may have left its shine on.
         StopShine();
         _activeScenes.Clear();
         _rootsMap = _roots.ToDictionary(pair => pair.Key, pair => pair.Value);
@@ -24,9 +35,10 @@ public sealed class GameRoot : Component, IRoot
 
     public RootData SetActive((int X, int Y) coords = default)
     {
-        var slot = _rootsMap[coords];
+        var slot = Array.Find(_roots, pair => pair.Key == coords)?.Value
+            ?? throw new InvalidOperationException($"The game root has no slot at {coords}.");
         (Root, CameraCenter) = (slot.Container, slot.CameraCenter);
-        _activeScenes.Add(slot);
+        _activeScenes.Add(coords);
         return slot;
     }
 
@@ -38,7 +50,7 @@ public sealed class GameRoot : Component, IRoot
 
     private void ForEachEffect(Action<SceneEffectModel> act)
     {
-        foreach (var slot in _activeScenes)
-            act(slot.EffectModel);
+        foreach (var coords in _activeScenes)
+            act(_rootsMap[coords].EffectModel);
     }
 }

@@ -173,6 +173,25 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_scene_along_the_other_axis_is_built_in_its_own_slot_and_celebrated_with_the_main_one()
+    {
+        _game = TestGame.Start(content:
+        [
+            .. TestRooms.Content.Select(file => (file.Path, file.Text.Replace("coords: [1, 0]", "coords: [0, 1]"))),
+        ]);
+        _game.OpenLevel(TestRooms.Premium);
+        Player.FinishLevel();
+        Player.Click<IPremiumPlayView>("Skip");
+        Player.Click<INextScenePopup>("Free");
+        Player.Next();
+
+        var slots = _game.Level.Scene.All.Select(scene => scene.Root.Parent!.Name);
+        Assert.Equal(["Left", "Main"], slots);
+        Player.FinishLevel();
+        _game.RunUntil(() => _game.Level.Scene.All.All(scene => scene.Root.Parent!.FindChild("Shine")!.Active));
+    }
+
+    [Fact]
     public void Cutting_the_advert_short_declines_the_premium_stage()
     {
         ReachPremiumOffer();

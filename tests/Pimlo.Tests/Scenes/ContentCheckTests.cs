@@ -41,6 +41,18 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void A_linked_room_that_stands_where_the_game_root_has_no_slot_is_named()
+    {
+        var catalogue = File.ReadAllText(Path.Combine(Assets.FindShippedFolder(), "sequence/catalogue.yaml"));
+        var moved = catalogue.Replace("{ id: Pantry, coords: [1, 0] }", "{ id: Pantry, coords: [3, 1] }");
+        using var test = new TestHost(("sequence/catalogue.yaml", moved));
+
+        Assert.Equal(
+            "'Pantry' stands at (3, 1), where the game root has no slot",
+            Assert.Single(CheckCommand.FindMistakes(test.Host.Assets)).Split(": ")[^1]);
+    }
+
+    [Fact]
     public void Sync_gives_a_new_row_its_pk_and_the_changed_room_needs_a_new_picture()
     {
         var bakery = File.ReadAllText(Path.Combine(Assets.FindShippedFolder(), "levels/bakery.yaml"));

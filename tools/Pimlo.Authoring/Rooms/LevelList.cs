@@ -34,6 +34,14 @@ public sealed class LevelList(Assets assets)
     private Room? RoomOf(LevelMeta? level) =>
         assets.Find<Asset>(level?.Scene.Reference.Key.Split('#')[0] ?? "") as Room;
 
+    private HashSet<(int X, int Y)> SlotCells()
+    {
+        var root = assets.Load<Template>("scene/game-root").Instantiate();
+        var cells = root.Get<GameRoot>().Cells.ToHashSet();
+        root.DestroyNow();
+        return cells;
+    }
+
     private IEnumerable<string> OrderProblems()
     {
         var listed = _order.Levels.Select(level => level.LevelName).ToList();
@@ -42,7 +50,12 @@ public sealed class LevelList(Assets assets)
         if (listed.Count < FewestLevels)
             yield return $"the list needs at least {FewestLevels} levels";
 
-        var linked = _catalogue.Levels.SelectMany(level => level.Links).Select(link => link.Id);
+        var links = _catalogue.Levels.SelectMany(level => level.Links).ToList();
+        var cells = SlotCells();
+        foreach (var link in links.Where(link => !cells.Contains(link.Coords)))
+            yield return $"'{link.Id}' stands at {link.Coords}, where the game root has no slot";
+
+        var linked = links.Select(link => link.Id);
         var rooms = listed.Except(linked).Select(key => RoomOf(_catalogue.Get(key))).ToList();
         if (rooms is not [var first, var second, var third, ..])
             yield break;
