@@ -111,6 +111,17 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void An_object_lists_what_stands_on_it_depth_first_and_an_entity_carries_its_load_along()
+    {
+        Start();
+        var placed = Place("a", "d", "b");
+        var (counter, teapot, cat) = (placed[0], placed[1], placed[2]);
+
+        Assert.Equal([counter, teapot, cat], _scene.Surfaces[0].GetChildren());
+        Assert.Equal([counter, teapot], counter.GetWithChildren());
+    }
+
+    [Fact]
     public void In_the_free_game_an_object_that_reaches_into_a_wall_is_invalid_lifted_and_tinted()
     {
         Start();
