@@ -24,7 +24,7 @@ public sealed class OrvConfigService(IOrvane sdk) : IOrvConfig
         if (Parse<T>(text) is { } record)
             return record;
 
-        Host.Current.Log.Error($"Can't deserialize to {typeof(T).Name}, value: {text}");
+        Host.Current.Log.Error($"Can't deserialize to {typeof(T).FullName}, value: {text}");
         return Parse<T>(sdk.RemoteConfig.GetDefaultText(name)) ?? new T();
     }
 

@@ -55,7 +55,7 @@ public sealed class StartupTests
         game.Run(3);
 
         Assert.IsAssignableFrom<ICoreState>(game.State);
-        game.ExpectError("Can't deserialize to RemoteGameplayConfig");
+        game.ExpectError("Can't deserialize to Pimlo.Shared.RemoteGameplayConfig");
         game.ExpectError("settings.json is ignored");
         var setAside = keys.Where(key => game.Host.Preferences.Has($"{key}_broken")).ToList();
         Assert.Contains("scene_tutorial", setAside);

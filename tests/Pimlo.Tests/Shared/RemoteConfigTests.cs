@@ -25,10 +25,10 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "core": "{ oops" }""", "Can't deserialize to RemoteFtueConfig, value: { oops")]
-    [InlineData("""{ "core": "" }""", "Can't deserialize to RemoteFtueConfig")]
-    [InlineData("""{ "core": null }""", "Can't deserialize to RemoteFtueConfig")]
-    [InlineData("""{ "core": { "RateUsLevel": [] } }""", "Can't deserialize to RemoteFtueConfig")]
+    [InlineData("""{ "core": "{ oops" }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig, value: { oops")]
+    [InlineData("""{ "core": "" }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
+    [InlineData("""{ "core": null }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
+    [InlineData("""{ "core": { "RateUsLevel": [] } }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
     [InlineData("""{ "debugger": "yes" }""", "'debugger' in orvane.json is ignored")]
     [InlineData("""{ "advertGroups": [null] }""", "'advertGroups' in orvane.json is ignored")]
     [InlineData("[1, 2", "orvane.json is ignored")]
