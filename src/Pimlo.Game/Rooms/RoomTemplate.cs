@@ -9,8 +9,12 @@ internal sealed class RoomTemplate(Room room) : Template
 {
     private static readonly Vector2 BackdropSize = new(12000);
 
-    /// <summary>Where a linked room stands; there, its left wall would cut it off from the main room.</summary>
-    private static readonly (int X, int Y) BesideMainRoom = (1, 0);
+    /// <summary>The cells beside the main room, where a linked room's wall would cut it off from it.</summary>
+    private static readonly ((int X, int Y) Cell, string Picture, PlaneDirections Wall)[] BesideMainRoom =
+    [
+        ((1, 0), "LeftPicture", PlaneDirections.Side),
+        ((0, 1), "RightPicture", PlaneDirections.Front),
+    ];
 
     public override Task Prepare() => room.Prepare();
 
@@ -35,10 +39,14 @@ internal sealed class RoomTemplate(Room room) : Template
 
         var entities = AddObjects(scene);
         AddSequence(scene, entities);
-        scene.Walls.Add(new SceneModel.Wall(
-            BesideMainRoom,
-            root.FindChild("LeftPicture")!.Get<SpriteRenderer>(),
-            [.. entities.Where(pair => pair.Key.Ground == PlaneDirections.Side).Select(pair => pair.Value)]));
+        foreach (var (cell, picture, wall) in BesideMainRoom)
+        {
+            scene.Walls.Add(new SceneModel.Wall(
+                cell,
+                root.FindChild(picture)!.Get<SpriteRenderer>(),
+                [.. entities.Where(pair => pair.Key.Ground == wall).Select(pair => pair.Value)]));
+        }
+
         return root;
     }
 

@@ -173,7 +173,7 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void A_linked_scene_along_the_other_axis_is_built_in_its_own_slot_and_celebrated_with_the_main_one()
+    public void A_linked_scene_along_the_other_axis_stands_in_its_own_slot_without_the_wall_between_and_is_celebrated()
     {
         _game = TestGame.Start(content:
         [
@@ -187,6 +187,8 @@ public sealed class OfferTests : IDisposable
 
         var slots = _game.Level.Scene.All.Select(scene => scene.Root.Parent!.Name);
         Assert.Equal(["Left", "Main"], slots);
+        var walls = _game.Level.Scene.All.Select(scene => scene.Root.FindChild("RightPicture")!.Get<SpriteRenderer>());
+        Assert.Equal([false, true], walls.Select(wall => wall.Enabled));
         Player.FinishLevel();
         _game.RunUntil(() => _game.Level.Scene.All.All(scene => scene.Root.Parent!.FindChild("Shine")!.Active));
     }
