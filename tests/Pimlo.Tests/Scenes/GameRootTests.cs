@@ -32,7 +32,7 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
-    public void A_shine_stopped_while_it_rises_stays_hidden_and_a_new_level_starts_with_none()
+    public void A_shine_stopped_while_it_rises_stays_hidden_a_new_level_starts_with_none_and_a_rising_one_dies_quietly_with_the_root()
     {
         _root.SetActive((1, 0));
         _root.PlayShine();
@@ -49,6 +49,13 @@ public sealed class GameRootTests : IDisposable
         _root.PlayShot();
         _test.Step();
         Assert.Equal((false, 0), (shine.Active, Particles("Linked", "Burst").Count));
+
+        _root.SetActive();
+        _root.PlayShine();
+        _test.Step(3);
+        _template.Destroy();
+        _test.Run(1);
+        Assert.True(shine.IsDestroyed);
     }
 
     [Fact]

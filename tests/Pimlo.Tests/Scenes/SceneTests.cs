@@ -122,6 +122,30 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void The_stack_stands_for_its_top_scene_and_pushes_a_scene_only_when_another_is_on_top()
+    {
+        var (stack, events) = (new SceneHandler(), new List<string>());
+        var linked = _test.Host.Assets.Load<Template>("den#scene").Instantiate().Get<SceneModel>();
+        (linked.Id, linked.Root.Position) = ("Annex", new Vector3(10, 0, 0));
+        stack.OnSceneChanged += scene => events.Add($"changed {scene.Id}");
+        stack.OnSceneForget += scene => events.Add($"forget {scene.Id}");
+
+        stack.Active = _scene;
+        stack.Active = _scene;
+        stack.Active = linked;
+        Assert.Equal(["changed Den", "forget Den", "changed Annex"], events);
+        Assert.Equal(("Annex", new Vector3(5, 0, 0), false), (stack.Id, stack.ScenesCenter, _scene.Interactable));
+
+        stack.Active = _scene;
+        Assert.Equal(["Den", "Annex", "Den"], stack.All.Select(scene => scene.Id));
+        Assert.Equal(5, events.Count);
+
+        stack.RemoveActive();
+        stack.RemoveActive();
+        Assert.Equal((1, "Den", false, 5), (stack.Count, stack.Id, stack.Interactable, events.Count));
+    }
+
+    [Fact]
     public void In_the_free_game_an_object_that_reaches_into_a_wall_is_invalid_lifted_and_tinted()
     {
         Start();
