@@ -240,6 +240,25 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_marker_shows_once_after_its_place_in_the_group_and_never_once_it_is_gone()
+    {
+        Start();
+        var (marker, gone) = (Target("d").Target, Target("e").Target);
+        var animator = marker.Root.Get<Animator>();
+
+        marker.Activate(3);
+        gone.Activate(3);
+        gone.Dispose();
+        _test.Run(0.2f);
+        Assert.NotEqual("Show", animator.State);
+
+        _test.Run(0.2f);
+        marker.Active = true;
+        Assert.Equal(("Show", true), (animator.State, animator.NormalizedTime > 0.2f));
+        Assert.True(gone.Root.IsDestroyed);
+    }
+
+    [Fact]
     public void A_fade_gives_every_sprite_its_own_material_back_even_after_being_restacked()
     {
         Start();
