@@ -259,6 +259,31 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_second_hint_on_a_silhouette_takes_over_from_where_the_first_had_got_to_and_an_outline_has_none()
+    {
+        var config = new OrvConfigMock { Visual = new RemoteVisualConfig { TargetType = TargetViewTypes.Solid } };
+        var solid = new TargetFactory(_test.Host.Assets.Load<TargetConfig>("scene/targets"), config)
+            .Create(_scene.TargetObjects[0], _scene.Root);
+        var outline = Markers.Create(_scene.TargetObjects[1], _scene.Root);
+        var (glow, edge) = (Material(solid), Material(outline));
+        var before = edge.Copy();
+
+        solid.DoHint(default);
+        outline.DoHint(default);
+        _test.Run(0.1f);
+        var halfway = glow["_OutlineAlpha"];
+        solid.DoHint(default);
+        _test.Step();
+        Assert.InRange(glow["_OutlineAlpha"], halfway, halfway + 0.1f);
+
+        _test.Run(0.4f);
+        Assert.Equal(1, glow["_OutlineAlpha"], 0.02f);
+        Assert.Equal(before["_OutlineAlpha"], edge["_OutlineAlpha"]);
+
+        static Material Material(ITarget marker) => marker.Root.FindChild("Silhouette")!.Get<SpriteRenderer>().Material!;
+    }
+
+    [Fact]
     public void A_fade_gives_every_sprite_its_own_material_back_even_after_being_restacked()
     {
         Start();
