@@ -280,7 +280,8 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(1, glow["_OutlineAlpha"], 0.02f);
         Assert.Equal(before["_OutlineAlpha"], edge["_OutlineAlpha"]);
 
-        static Material Material(ITarget marker) => marker.Root.FindChild("Silhouette")!.Get<SpriteRenderer>().Material!;
+        static Material Material(ITarget marker) =>
+            marker.Root.FindChild("Silhouette")!.Get<SpriteRenderer>().Material!;
     }
 
     [Fact]
