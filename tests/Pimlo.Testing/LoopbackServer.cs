@@ -55,7 +55,10 @@ public sealed class LoopbackServer : IDisposable
             {
                 using var client = _listener.AcceptTcpClient();
                 var reader = new StreamReader(client.GetStream(), Encoding.Latin1);
-                var request = reader.ReadLine()!.Split(' ');
+                // A client that gave up before it asked anything, as a cancelled probe does, gets no answer.
+                if (reader.ReadLine()?.Split(' ') is not [_, _, ..] request)
+                    continue;
+
                 Contents.Enqueue(ReadContent(reader));
 
                 Requests.Enqueue($"{request[0]} {request[1]}");
