@@ -8,7 +8,7 @@ namespace Package.Logging;
 /// </summary>
 public abstract class LogCategory<TSelf> where TSelf : LogCategory<TSelf>
 {
-    public static string CategoryName { get; } = typeof(TSelf).Name;
+    public static string CategoryName { get; } = NameOfSelf();
     public static LogLevel LogLevel => Logger.MinLogLevel;
 
     private static ILogger Logger => LoggerFactory.Get(CategoryName);
@@ -56,4 +56,10 @@ public abstract class LogCategory<TSelf> where TSelf : LogCategory<TSelf>
     public static void Fatal(Exception exception) => At(LogLevel.Fatal)?.Fatal(exception);
 
     private static ILogger? At(LogLevel level) => IsEnabled(level) ? Logger : null;
+
+    // A category declared over another class would write its lines under that class's name.
+    private static string NameOfSelf() => typeof(TSelf).BaseType == typeof(LogCategory<TSelf>)
+        ? typeof(TSelf).Name
+        : throw new InvalidOperationException(
+            $"Categorical log type LogCategory<{typeof(TSelf).Name}> should have recursive onto self");
 }

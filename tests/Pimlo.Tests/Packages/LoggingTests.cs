@@ -44,4 +44,19 @@ public sealed class LoggingTests
 
         Assert.Equal(0, Allocations.Of(() => Log.Shop.Info("{0} {1} {2} {no format}", 1, 2.5, DateTime.MinValue)));
     }
+
+    [Fact]
+    public void A_category_declared_over_another_class_fails_on_first_use_instead_of_writing_under_its_name()
+    {
+        using var host = Start();
+
+        var failure = Assert.Throws<TypeInitializationException>(() => Stray.Error("lost"));
+        Assert.Equal(
+            "Categorical log type LogCategory<Stray> should have recursive onto self",
+            failure.InnerException!.Message);
+    }
+
+    private abstract class Misdeclared : LogCategory<Stray>;
+
+    private sealed class Stray : Misdeclared;
 }
