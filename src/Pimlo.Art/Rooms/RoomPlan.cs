@@ -61,6 +61,12 @@ public abstract class RoomPlan : Asset
     /// <summary>The floor's width and depth, and the walls' height.</summary>
     public Vector3 Size { get; init; } = new(600, 600, 380);
 
+    /// <summary>
+    /// The closest and the widest view of it, as half the view's height in the world's units; unless set, the
+    /// camera's own. A room larger than the camera's widest view sets it, so that every corner can be reached.
+    /// </summary>
+    public Vector2? Zoom { get; init; }
+
     /// <summary>The colours behind the room, at the top and at the bottom.</summary>
     public Color[] Backdrop { get; init; } = [];
 

@@ -8,10 +8,11 @@ public static class RoomRules
     /// <summary>A carrier's objects are ranked within a tenth of its own depth.</summary>
     public const int MostCarried = 9;
 
-    /// <summary>
-    /// How far from its middle a room may reach and still fit the narrowest window at the widest zoom.
-    /// </summary>
-    public const float HalfWidth = 13 * 9f / 21;
+    /// <summary>The scene camera's widest zoom, which a room keeps unless it sets its own.</summary>
+    public const float WidestZoom = 13;
+
+    /// <summary>The narrowest window, width over height, in which the camera must still reach every corner.</summary>
+    private const float NarrowestAspect = 9f / 21;
 
     public static IEnumerable<ContentException> Check(RoomPlan plan) =>
         CheckStages(plan)
@@ -29,9 +30,21 @@ public static class RoomRules
         var afterPremium = rows.SkipWhile(row => row.Separator != Row.Premium).Skip(1);
         if (afterPremium.Any(row => row.Separator is Row.Stage or Row.Premium))
             yield return new ContentException(plan.Source, "only the last stage may be premium");
-        if ((plan.Size.X + plan.Size.Y) / 2 * Iso.Cos30 / Sprite.PixelsPerUnit > HalfWidth)
-            yield return new ContentException(plan.Source, "the room is too wide for the camera");
+        if (plan.Zoom is { } zoom && !(0 < zoom.X && zoom.X < zoom.Y))
+            yield return new ContentException(plan.Source, "the zoom must be two limits, the closest first");
+        if (HalfWidth(plan) > WidestOf(plan) * NarrowestAspect)
+        {
+            var needed = HalfWidth(plan) / NarrowestAspect;
+            yield return new ContentException(
+                plan.Source, $"the room is too wide for the camera: give it a widest zoom of {needed:0.#} or more");
+        }
     }
+
+    /// <summary>How far from its middle the room reaches across the screen, in the world's units.</summary>
+    private static float HalfWidth(RoomPlan plan) =>
+        (plan.Size.X + plan.Size.Y) / 2 * Iso.Cos30 / Sprite.PixelsPerUnit;
+
+    private static float WidestOf(RoomPlan plan) => plan.Zoom?.Y ?? WidestZoom;
 
     private static IEnumerable<string> Problems(RoomLayout room, Placement own)
     {

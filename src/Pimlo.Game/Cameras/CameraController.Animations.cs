@@ -29,7 +29,7 @@ public partial class CameraController
     }
 
     public Task BaseDoneAnimation(AnimSettings settings, CancellationToken ct) =>
-        ZoomOut(_zoomMax, Initial, settings, ct);
+        ZoomOut(MaxZoomFixed, Initial, settings, ct);
 
     public Task AllDoneAnimation(Vector2 point, AnimSettings settings, CancellationToken ct)
     {

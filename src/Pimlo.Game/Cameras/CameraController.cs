@@ -24,6 +24,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
     private Vector2 _rootOffset;
     private Vector3 _boundsOffset;
     private Box _bounds;
+    private float? _roomWidest;
 
     public bool Active
     {
@@ -47,8 +48,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
     public float MaxZoom { get; set; }
     public float StartZoom { get; set; }
 
-    /// <summary>The authored widest zoom, whatever <see cref="MaxZoom"/> was raised to.</summary>
-    public float MaxZoomFixed => _zoomMax;
+    /// <summary>The authored widest zoom, the main room's own if it sets one, whatever <see cref="MaxZoom"/> was
+    /// raised to.</summary>
+    public float MaxZoomFixed => _roomWidest ?? _zoomMax;
 
     [Inject] protected IRoot SceneRoot { get; private set; } = null!;
 
@@ -57,9 +59,13 @@ public partial class CameraController : Component, ICameraController, IUpdate
 
     public void Initialize(params IEnumerable<ISceneModel> scenes)
     {
-        (MinZoom, MaxZoom, StartZoom) = (_zoomMin, _zoomMax, _startZoom);
+        // A room may be larger than the camera was made for, and then says how far it must zoom.
+        var own = scenes.Select(scene => scene.Zoom).OfType<Vector2>().ToList();
+        _roomWidest = own.Count > 0 ? own.Max(zoom => zoom.Y) : null;
+        MinZoom = own.Count > 0 ? own.Min(zoom => zoom.X) : _zoomMin;
+        (MaxZoom, StartZoom) = (MaxZoomFixed, _startZoom);
         TargetCamera = SceneRoot.Camera;
-        Zoom = TargetCamera.Size = _zoomMax;
+        Zoom = TargetCamera.Size = MaxZoomFixed;
         CameraRoot.Position = SceneRoot.CameraCenter.Position;
         Position = Initial = CameraRoot.Point;
         _rootOffset = SceneRoot.CameraCenter.LocalPoint;
@@ -84,7 +90,8 @@ public partial class CameraController : Component, ICameraController, IUpdate
     /// <summary>Centres the bounds on the rooms as they are shown when finished.</summary>
     public void SetCenterBounds() => UpdateBounds(CenterOffset);
 
-    public void Setup(ICameraSettings settings) => (_zoomMin, _zoomMax) = (settings.MinZoom, settings.MaxZoom);
+    public void Setup(ICameraSettings settings) =>
+        (_zoomMin, _zoomMax, _roomWidest) = (settings.MinZoom, settings.MaxZoom, null);
 
     public void Apply(IInputBase input) => _input = input;
 

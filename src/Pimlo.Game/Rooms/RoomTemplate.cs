@@ -23,6 +23,7 @@ internal sealed class RoomTemplate(Room room) : Template
         var (root, layout) = (EntityTemplate.Load("scene/room").Build(), room.Layout);
         var scene = root.Get<SceneModel>();
         root.Name = scene.Id = room.Id;
+        scene.Zoom = room.Zoom;
         root.FindChild("Corner")!.LocalPoint = -layout.Center;
         if (room.Backdrop is [var top, var bottom])
             root.FindChild("Backdrop")!.Get<SpriteRenderer>().Sprite =

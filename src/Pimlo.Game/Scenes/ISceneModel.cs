@@ -40,6 +40,9 @@ public interface ISceneModel : IDisposable
     /// <summary>The next stage is premium, and the player has not chosen to play it.</summary>
     bool WaitPremium { get; }
 
+    /// <summary>The closest and the widest zoom that its room sets, or none for the camera's own.</summary>
+    Vector2? Zoom { get; }
+
     ISceneFade Fade { get; }
     ISceneAnimations Animations { get; }
 

@@ -78,6 +78,7 @@ public sealed class SceneHandler : ISceneHandler
     public SpriteRenderer Background => First.Background;
     public SpriteRenderer Backdrop => First.Backdrop;
     public bool WaitPremium => First.WaitPremium;
+    public Vector2? Zoom => First.Zoom;
     public ISceneFade Fade => First.Fade;
     public ISceneAnimations Animations => First.Animations;
 

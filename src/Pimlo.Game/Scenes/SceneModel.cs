@@ -28,6 +28,7 @@ public sealed class SceneModel : Component, ISceneModel
     public (int X, int Y) Coords { get; private set; }
     public IReadOnlyList<IObject> Surfaces => _surfaces;
     public bool WaitPremium { get; private set; }
+    public Vector2? Zoom { get; set; }
 
     public bool Interactable
     {

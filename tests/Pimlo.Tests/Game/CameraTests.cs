@@ -50,6 +50,26 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_room_that_sets_its_own_zoom_widens_the_limits_and_the_bounds_with_it()
+    {
+        var room = (SceneModel)_game.Level.Scene.First;
+        _game.Host.Display.PixelSize = new Vector2(900, 2100);
+        room.Zoom = new Vector2(6, 20);
+
+        _camera.Initialize(room);
+        _camera.Position += new Vector2(-100, 100);
+        _game.Run(2);
+
+        Assert.Equal((6, 20, 20), (_camera.MinZoom, _camera.MaxZoom, _camera.MaxZoomFixed));
+        Assert.Equal(_camera.Initial.X - 20 * 9f / 21, View.View.Min.X, tolerance: 0.01);
+        Assert.Equal(_camera.Initial.Y + 20, View.View.Max.Y, tolerance: 0.01);
+
+        room.Zoom = null;
+        _camera.Initialize(room);
+        Assert.Equal((4.5f, 13, 13), (_camera.MinZoom, _camera.MaxZoom, _camera.MaxZoomFixed));
+    }
+
+    [Fact]
     public void A_notch_of_the_wheel_is_one_pinch_step_towards_the_pointer_under_the_same_guards()
     {
         var deltas = new List<float>();
