@@ -29,8 +29,15 @@ public static class CheckCommand
         return mistakes.Count > 0 ? mistakes : [.. MistakesBetweenFiles(assets).Select(mistake => mistake.Message)];
     }
 
-    private static IEnumerable<ContentException> MistakesBetweenFiles(Assets assets) =>
-        new LevelList(assets).FindMistakes().Concat(PicturesCommand.FindStale(assets)).Concat(DecorRules.Check(assets));
+    private static IEnumerable<ContentException> MistakesBetweenFiles(Assets assets)
+    {
+        var levels = new LevelList(assets);
+        return levels.FindMistakes()
+            .Concat(PicturesCommand.FindStale(assets))
+            .Concat(DecorRules.Check(assets))
+            .Concat(RewardSupply.Check(assets, levels.MainLevels))
+            .Concat(RoomVariety.Check(levels.Rooms.Select(each => each.Room)));
+    }
 
     private static List<string> MistakesOf(Assets assets, string key)
     {

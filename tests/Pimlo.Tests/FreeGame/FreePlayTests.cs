@@ -112,8 +112,8 @@ public sealed class FreePlayTests
     }
 
     [Theory]
-    [InlineData(34, true)]
-    [InlineData(35, false)]
+    [InlineData(35, true)]
+    [InlineData(36, false)]
     public void An_idle_player_gets_an_advert_break_while_enough_spots_are_free(int minIcons, bool comes)
     {
         using var game = Decorator.StartGame(

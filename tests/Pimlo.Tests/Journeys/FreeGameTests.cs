@@ -18,7 +18,7 @@ public sealed class FreeGameTests
 
         var (stand, lamp) = (player.Place("nightstand"), player.Place("bedsidelamp"));
         var (bed, _) = (player.Place("bed"), player.Place("teddybear"));
-        Assert.Equal(("4/35", stand), (Counter(player), lamp.Parent!.Origin));
+        Assert.Equal(("4/36", stand), (Counter(player), lamp.Parent!.Origin));
 
         var (onStand, goal) = (lamp.Center - stand.Center, player.Spot("flowerrug").Target.Center);
         Assert.Null(player.Hold(stand.Center, seconds: 0.1f));
@@ -29,10 +29,10 @@ public sealed class FreeGameTests
         Assert.Same(bed, player.Hold(bed.Center - new Vector2(0.5f, 0.6f)));
         player.CarryToTray();
         player.Drop();
-        Assert.Equal(("2/35", 2), (Counter(player), player.Icons.Count));
+        Assert.Equal(("2/36", 2), (Counter(player), player.Icons.Count));
 
         EnterFromHome(game, player);
-        Assert.Equal(("2/35", 2, 2), (Counter(player), player.Icons.Count, player.Placed.Count));
+        Assert.Equal(("2/36", 2, 2), (Counter(player), player.Icons.Count, player.Placed.Count));
         Assert.InRange(Vector2.Distance(player.Sticker("nightstand").Center, goal), 0, 0.05f);
         Assert.InRange(Vector2.Distance(player.Sticker("bedsidelamp").Center, goal + onStand), 0, 0.05f);
 

@@ -88,7 +88,7 @@ public sealed class RewardScreenTests : IDisposable
 
         _game.Restart();
 
-        Assert.Equal((0, 3, (3, 4)), (Tickets.Amount, Pending, Service.AvailableRewards(Bedroom, ExtraPremium)));
+        Assert.Equal((0, 3, (4, 5)), (Tickets.Amount, Pending, Service.AvailableRewards(Bedroom, ExtraPremium)));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class RewardScreenTests : IDisposable
         using (var refused = UI.CreateController<EntityExtraRewardController>())
         {
             var refusal = refused.Request(Bedroom, default);
-            Assert.Equal("Available 4/4", Screen.Root.FindChild("Available/Label")!.Get<Label>().Text);
+            Assert.Equal("Available 5/5", Screen.Root.FindChild("Available/Label")!.Get<Label>().Text);
             Press("Close");
             Assert.Equal(ExitTypes.Exit, _game.Finish(refusal));
         }

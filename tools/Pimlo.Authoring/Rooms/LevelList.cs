@@ -19,6 +19,13 @@ public sealed class LevelList(Assets assets)
         where room is not null
         select (level, room);
 
+    /// <summary>The keys of the levels in the order of play, without the linked ones.</summary>
+    public IReadOnlyList<string> MainLevels =>
+    [
+        .. _order.Levels.Select(level => level.LevelName)
+            .Except(_catalogue.Levels.SelectMany(level => level.Links).Select(link => link.Id)),
+    ];
+
     public IEnumerable<ContentException> FindMistakes() =>
         OrderProblems().Select(problem => new ContentException(_order.Source, problem)).Concat(
             from each in Rooms
@@ -55,8 +62,7 @@ public sealed class LevelList(Assets assets)
         foreach (var link in links.Where(link => !cells.Contains(link.Coords)))
             yield return $"'{link.Id}' stands at {link.Coords}, where the game root has no slot";
 
-        var linked = links.Select(link => link.Id);
-        var rooms = listed.Except(linked).Select(key => RoomOf(_catalogue.Get(key))).ToList();
+        var rooms = MainLevels.Select(key => RoomOf(_catalogue.Get(key))).ToList();
         if (rooms is not [var first, var second, var third, ..])
             yield break;
 
