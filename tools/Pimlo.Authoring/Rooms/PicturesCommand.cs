@@ -71,7 +71,8 @@ public static class PicturesCommand
         var scene = room.Exhibit();
         scene.Root.FindChild("Backdrop")!.Active = false;
         using var target = new RenderTarget(Side, Side);
-        new SceneObject("Camera", scene.Root).Add(new Camera { Size = RoomExhibit.HalfRoom, Target = target }).Render();
+        var camera = new Camera { Size = RoomExhibit.HalfRoom(room), Target = target };
+        new SceneObject("Camera", scene.Root).Add(camera).Render();
         scene.Root.DestroyNow();
         return target.ReadBack(Side, Side);
     }

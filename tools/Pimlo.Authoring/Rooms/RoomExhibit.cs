@@ -7,14 +7,19 @@ namespace Pimlo.Authoring;
 /// <summary>Ways of looking at a room outside the game.</summary>
 public static class RoomExhibit
 {
-    internal const float HalfRoom = 5.7f;
+    private const float HalfCommonRoom = 5.7f;
+    private const float CommonSide = 600;
+
+    /// <summary>Half the height of a view that holds the whole room with a margin, as for a room of 600.</summary>
+    internal static float HalfRoom(Room room) =>
+        HalfCommonRoom * MathF.Max(1, (room.Size.X + room.Size.Y) / 2 / CommonSide);
 
     /// <summary>The finished room or, before a group, the room as it is then, with that group's markers.</summary>
     public static SceneModel Show(Host host, Room room, int? beforeGroup = null)
     {
         var scene = room.Exhibit();
         var camera = new SceneObject("Camera").Add<Camera>();
-        camera.Size = HalfRoom / MathF.Min(camera.Aspect, 1);
+        camera.Size = HalfRoom(room) / MathF.Min(camera.Aspect, 1);
 
         var markers = new TargetFactory(
             host.Assets.Load<TargetConfig>("scene/targets"),
