@@ -27,6 +27,21 @@ public sealed class ContentBalanceTests
             Assert.Contains(mistakes, mistake => mistake.StartsWith("levels/a.yaml") && mistake.Contains(problem));
     }
 
+    [Fact]
+    public void The_check_names_a_room_that_is_emptier_than_the_one_before_it()
+    {
+        const string order = "type: LocalLevelContainer\nsequence: [Bakery, Florist, Library, Kitchen, Pantry, Workshop, "
+            + "Laundry, MusicRoom, Greenhouse, Camper, Cinema, ProjectionRoom, Observatory]";
+        using var host = new TestHost(("sequence/default.yaml", order));
+
+        var greenhouse = host.Host.Assets.Load<Room>("levels/greenhouse").Sequence.Count(row => row.Separator is null);
+
+        var mistakes = new LevelList(host.Host.Assets).FindMistakes().Select(mistake => mistake.Message).ToList();
+
+        Assert.Equal(["'Camper'", "'Cinema'", "'ProjectionRoom'"], mistakes.Select(mistake => mistake.Split(' ')[1]));
+        Assert.All(mistakes, mistake => Assert.EndsWith($"which has {greenhouse}", mistake));
+    }
+
     [Theory]
     [InlineData(3, 3, 1, 1, null)]
     [InlineData(2, 3, 1, 1, "level 4, 'Fourth', finds no group of stickers left to give")]

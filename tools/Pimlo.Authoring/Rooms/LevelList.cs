@@ -8,6 +8,8 @@ namespace Pimlo.Authoring;
 public sealed class LevelList(Assets assets)
 {
     private const int FewestLevels = 4;
+    private const int FewestObjects = 25;
+    private const int MostObjects = 60;
 
     private readonly GlobalLevelContainer _catalogue = assets.Load<GlobalLevelContainer>("sequence/catalogue");
     private readonly LocalLevelContainer _order = assets.Load<LocalLevelContainer>("sequence/default");
@@ -72,5 +74,28 @@ public sealed class LevelList(Assets assets)
             yield return "the second level needs two groups in its first stage";
         if (!HasPremium(third))
             yield return "the third level needs a premium stage, for the free ticket";
+
+        foreach (var problem in GrowthProblems(listed))
+            yield return problem;
+    }
+
+    // Each room in the order of play, linked ones included, is at least as full as the one before.
+    private IEnumerable<string> GrowthProblems(List<string> listed)
+    {
+        var before = 0;
+        foreach (var key in listed)
+        {
+            if (RoomOf(_catalogue.Get(key)) is not { } room)
+                continue;
+
+            var count = room.Sequence.Count(row => row.Separator is null);
+            if (count is < FewestObjects or > MostObjects || count < before)
+            {
+                yield return $"'{key}' has {count} objects; a room has {FewestObjects} to {MostObjects}, "
+                    + $"and no fewer than the one before, which has {before}";
+            }
+
+            before = Math.Max(before, count);
+        }
     }
 }
