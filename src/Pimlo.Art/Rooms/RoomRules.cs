@@ -8,7 +8,9 @@ public static class RoomRules
     /// <summary>A carrier's objects are ranked within a tenth of its own depth.</summary>
     public const int MostCarried = 9;
 
-    /// <summary>The scene camera's widest zoom, which a room keeps unless it sets its own.</summary>
+    /// <summary>
+    /// The scene camera's widest zoom, as <c>play/camera</c> sets it, which a room keeps unless it sets its own.
+    /// </summary>
     public const float WidestZoom = 13;
 
     /// <summary>The narrowest window, width over height, in which the camera must still reach every corner.</summary>

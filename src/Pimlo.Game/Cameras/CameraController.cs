@@ -48,8 +48,10 @@ public partial class CameraController : Component, ICameraController, IUpdate
     public float MaxZoom { get; set; }
     public float StartZoom { get; set; }
 
-    /// <summary>The authored widest zoom, the main room's own if it sets one, whatever <see cref="MaxZoom"/> was
-    /// raised to.</summary>
+    /// <summary>
+    /// The authored widest zoom, or the widest that the rooms shown set for themselves, whatever
+    /// <see cref="MaxZoom"/> was raised to.
+    /// </summary>
     public float MaxZoomFixed => _roomWidest ?? _zoomMax;
 
     [Inject] protected IRoot SceneRoot { get; private set; } = null!;

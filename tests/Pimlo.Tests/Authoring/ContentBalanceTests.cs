@@ -5,7 +5,8 @@ namespace Pimlo.Tests;
 
 public sealed class ContentBalanceTests
 {
-    private const string Recoloured = "type: PropSet\nprops: { pink-counter: { shapes: [{ prop: counter, colors: { main: pink } }] } }";
+    private const string Recoloured =
+        "type: PropSet\nprops: { pink-counter: { shapes: [{ prop: counter, colors: { main: pink } }] } }";
 
     [Theory]
     [InlineData("cake, teapot, cash-register", "oven, loaf, croissant", null)]
@@ -30,8 +31,8 @@ public sealed class ContentBalanceTests
     [Fact]
     public void The_check_names_a_room_that_is_emptier_than_the_one_before_it()
     {
-        const string order = "type: LocalLevelContainer\nsequence: [Bakery, Florist, Library, Kitchen, Pantry, Workshop, "
-            + "Laundry, MusicRoom, Greenhouse, Camper, Cinema, ProjectionRoom, Observatory]";
+        const string order = "type: LocalLevelContainer\nsequence: [Bakery, Florist, Library, Kitchen, Pantry, "
+            + "Workshop, Laundry, MusicRoom, Greenhouse, Camper, Cinema, ProjectionRoom, Observatory]";
         using var host = new TestHost(("sequence/default.yaml", order));
 
         var greenhouse = host.Host.Assets.Load<Room>("levels/greenhouse").Sequence.Count(row => row.Separator is null);
@@ -55,7 +56,8 @@ public sealed class ContentBalanceTests
         using var host = new TestHost(
             ("orvane.json", config),
             ("decor/catalogue.yaml", "{ type: MetaGameDataProvider, levels: [decor/den] }"),
-            ("decor/den.yaml", $"{{ type: MetaSceneConfig, id: Bedroom, rewardsProxy: [{Grades(groups, premium, extra)}] }}"));
+            ("decor/den.yaml",
+                $"{{ type: MetaSceneConfig, id: Bedroom, rewardsProxy: [{Grades(groups, premium, extra)}] }}"));
 
         var mistakes = RewardSupply.Check(host.Host.Assets, levels).Select(mistake => mistake.Message).ToList();
 
@@ -65,8 +67,10 @@ public sealed class ContentBalanceTests
             Assert.Equal([problem], mistakes.Select(mistake => mistake[(mistake.IndexOf(": ") + 2)..]));
     }
 
+    // Each grade's groups hold one sticker each.
     private static string Grades(int free, int premium, int extra) => string.Join(
-        ", stage, ", new[] { free, premium, extra }.Select(count => string.Join(", group, ", Enumerable.Repeat("a", count))));
+        ", stage, ",
+        new[] { free, premium, extra }.Select(count => string.Join(", group, ", Enumerable.Repeat("a", count))));
 
     private static string Room(string id, string props) => $$"""
         type: Room
