@@ -24,7 +24,12 @@ public sealed class OrvConfigService(IOrvane sdk) : IOrvConfig
         if (Parse<T>(text) is { } record)
             return record;
 
-        Host.Current.Log.Error($"Can't deserialize to {typeof(T).FullName}, value: {text}");
+        // An empty text is how a remote key is left unset, which is no fault of the text.
+        var message = $"Can't deserialize to {typeof(T).FullName}, value: {text}";
+        if (text is "")
+            Host.Current.Log.Warning(message);
+        else
+            Host.Current.Log.Error(message);
         return Parse<T>(sdk.RemoteConfig.GetDefaultText(name)) ?? new T();
     }
 

@@ -26,7 +26,6 @@ public sealed class RemoteConfigTests : IDisposable
 
     [Theory]
     [InlineData("""{ "core": "{ oops" }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig, value: { oops")]
-    [InlineData("""{ "core": "" }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
     [InlineData("""{ "core": null }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
     [InlineData("""{ "core": { "RateUsLevel": [] } }""", "Can't deserialize to Pimlo.Shared.RemoteFtueConfig")]
     [InlineData("""{ "debugger": "yes" }""", "'debugger' in orvane.json is ignored")]
@@ -42,6 +41,18 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.NotEqual(new RemoteFtueConfig(), config.Ftue);
         Assert.Single(_host.Log, line => line.Contains(error));
         _host.ExpectError(error);
+    }
+
+    [Fact]
+    public void An_empty_text_is_a_warning_and_gives_way_to_what_was_shipped()
+    {
+        var shipped = Read("{}");
+
+        var config = Read("""{ "core": "" }""");
+
+        Assert.Equal(shipped.Ftue, config.Ftue);
+        Assert.Single(_host.Log, line => line.Contains("[Warn] Can't deserialize to Pimlo.Shared.RemoteFtueConfig"));
+        Assert.DoesNotContain(_host.Log, line => line.Contains("[Error]"));
     }
 
     [Fact]
