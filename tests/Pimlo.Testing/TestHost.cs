@@ -61,6 +61,9 @@ public class TestHost : IDisposable
     /// <summary>Every line logged so far.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>Raised after every frame that the test steps, where a window would draw it.</summary>
+    public event Action? Stepped;
+
     /// <summary>Makes an object from a template's text.</summary>
     public SceneObject Build(string yaml, SceneObject? parent = null) => Load<Template>(yaml).Instantiate(parent);
 
@@ -78,6 +81,7 @@ public class TestHost : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Host.Step(FrameTime);
+            Stepped?.Invoke();
         }
     }
 

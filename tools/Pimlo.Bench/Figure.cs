@@ -10,6 +10,10 @@ internal static class Measure
     public static double Median(IEnumerable<double> values) =>
         values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
 
+    /// <summary>The value that a share of the values does not exceed.</summary>
+    public static double Percentile(IEnumerable<double> values, double share) =>
+        values.Order().ToList() is var sorted ? sorted[Math.Max((int)Math.Ceiling(share * sorted.Count) - 1, 0)] : 0;
+
     public static double Milliseconds(Action act)
     {
         var start = Stopwatch.GetTimestamp();

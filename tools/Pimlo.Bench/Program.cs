@@ -10,15 +10,24 @@ if (args is [StartupBench.ChildCommand, var subject])
 if (args is [FreeGameBench.ChildCommand, var dataFolder])
     return FreeGameBench.RunChild(dataFolder);
 
+if (args is [LaunchBench.ChildCommand, var firstData])
+    return LaunchBench.RunChild(firstData);
+
+if (args is [MemoryBench.ChildCommand, var measured])
+    return MemoryBench.RunChild(measured);
+
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["engine"] = EngineBench.Run,
     ["startup"] = StartupBench.Run,
+    ["launch"] = LaunchBench.Run,
     ["free-game"] = FreeGameBench.Run,
     ["rooms"] = RoomBench.Run,
     ["drag"] = DragBench.Run,
     ["home"] = HomeBench.Run,
     ["erase"] = EraseBench.Run,
+    ["level"] = LevelBench.Run,
+    ["memory"] = MemoryBench.Run,
 };
 var check = new Option<bool>("--check") { Description = "Exit with 1 when a figure misses its target." };
 var only = new Argument<string[]>("suites") { DefaultValueFactory = _ => [.. suites.Keys] };

@@ -12,7 +12,7 @@ internal static class StartupBench
     /// <summary>The command by which the benchmark starts itself as one of the timed processes.</summary>
     public const string ChildCommand = "first-frame";
 
-    private const string Bare = "bare";
+    public const string Bare = "bare";
     public const string Shown = "shown";
     private const int Rounds = 7;
 
