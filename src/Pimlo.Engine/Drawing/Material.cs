@@ -14,9 +14,14 @@ public sealed class Material : Asset
     [Authored] private string _shader = null!;
     [Authored] private Dictionary<string, float[]> _values = [];
     private Dictionary<string, Texture> _textures = [];
+    private Made? _made;
+    private int _version;
 
     /// <summary>How many of the sprite's pixels the effect reaches beyond its edges.</summary>
     public float Overhang { get; init; }
+
+    private IReadOnlyList<string> Uniforms => field ??= [.. Effect.Uniforms];
+    private IReadOnlyList<string> Children => field ??= [.. Effect.Children];
 
     private SKRuntimeEffect Effect =>
         field ??= Compiled.GetOrAdd(_shader, Compile) switch
@@ -34,13 +39,21 @@ public sealed class Material : Asset
     /// <summary>Sets a float or a vector. A name that the effect lacks is kept, and changes nothing.</summary>
     public void Set(string name, params ReadOnlySpan<float> value)
     {
-        if (_values.TryGetValue(name, out var stored) && stored.Length == value.Length)
+        if (_values.TryGetValue(name, out var stored) && value.SequenceEqual(stored))
+            return;
+
+        if (stored?.Length == value.Length)
             value.CopyTo(stored);
         else
             _values[name] = [.. value];
+        _version++;
     }
 
-    public void Set(string name, Texture texture) => _textures[name] = texture;
+    public void Set(string name, Texture texture)
+    {
+        _textures[name] = texture;
+        _version++;
+    }
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
@@ -48,46 +61,90 @@ public sealed class Material : Asset
     public Material Copy()
     {
         var copy = (Material)MemberwiseClone();
+        copy._made = null;
         copy._values = _values.ToDictionary(value => value.Key, value => value.Value.ToArray());
         copy._textures = new(_textures);
         return copy;
     }
 
     public override IEnumerable<ContentException> FindMistakes() => _values.Keys
-        .Except(Effect.Uniforms)
+        .Except(Uniforms)
         .Select(name => new ContentException(Source, $"the shader has no value '{name}'"));
 
-    internal SKShader MakeShader(Sprite sprite, float time)
+    /// <summary>The shader for a sprite at a moment, which stays the material's own.</summary>
+    /// <remarks>
+    /// Most effects are drawn the same frame after frame, and making a shader costs kilobytes of garbage, so the
+    /// last one is kept until the sprite, a value or an input's pixels change. An effect that reads the time gets
+    /// a new shader every frame, but keeps its uniforms and inputs.
+    /// </remarks>
+    internal SKShader Shader(Sprite sprite, float time)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(Effect);
-        foreach (var name in Effect.Uniforms)
+        if (_made is not { } made || made.Sprite != sprite || made.Version != _version || !HasInputs(made, sprite))
         {
-            if (name == "_Size")
-                uniforms[name] = new SKSize(sprite.Size.X, sprite.Size.Y);
-            else if (name == "_Time")
-                uniforms[name] = time;
-            else if (_values.TryGetValue(name, out var value))
-                uniforms[name] = value.Length == 1 ? value[0] : (SKRuntimeEffectUniform)value;
+            _made?.Dispose();
+            _made = made = Make(sprite);
         }
 
-        using var children = new SKRuntimeEffectChildren(Effect);
-        var inputs = Effect.Children.Select(name => Stretch(TextureFor(name, sprite), sprite.Size)).ToList();
-        foreach (var (name, input) in Effect.Children.Zip(inputs))
-            children[name] = input;
+        var isTimed = Uniforms.Contains("_Time");
+        if (made.Shader is null || (isTimed && made.Time != time))
+        {
+            if (isTimed)
+                made.Uniforms["_Time"] = made.Time = time;
+            made.Shader?.Dispose();
+            made.Shader = Effect.ToShader(made.Uniforms, made.Children);
+        }
 
-        // Left to the collector, the inputs would keep a copy of a render target for every frame that changed it.
-        var shader = Effect.ToShader(uniforms, children);
-        inputs.ForEach(input => input.Dispose());
-        return shader;
+        return made.Shader;
+    }
+
+    private bool HasInputs(Made made, Sprite sprite)
+    {
+        for (var i = 0; i < made.Images.Length; i++)
+        {
+            if (TextureFor(Children[i], sprite)?.Image != made.Images[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    private Made Make(Sprite sprite)
+    {
+        var made = new Made(sprite, _version, new SKRuntimeEffectUniforms(Effect), new SKRuntimeEffectChildren(Effect));
+        foreach (var name in Uniforms)
+        {
+            if (name == "_Size")
+                made.Uniforms[name] = new SKSize(sprite.Size.X, sprite.Size.Y);
+            else if (_values.TryGetValue(name, out var value))
+                made.Uniforms[name] = value.Length == 1 ? value[0] : (SKRuntimeEffectUniform)value;
+        }
+
+        made.Images = [.. Children.Select(name => TextureFor(name, sprite)?.Image)];
+        made.Inputs = [.. Children.Select(name => Stretch(TextureFor(name, sprite), sprite.Size))];
+        foreach (var (name, input) in Children.Zip(made.Inputs))
+            made.Children[name] = input;
+        return made;
     }
 
     private static (SKRuntimeEffect?, string) Compile(string source) =>
         (SKRuntimeEffect.CreateShader(source, out var errors), errors);
 
-    private Texture? TextureFor(string name, Sprite sprite) => GetTexture(name)
-        ?? (name == "_Main"
-            ? sprite.Texture
-            : sprite.SecondaryTextures.FirstOrDefault(each => each.Name == name).Texture);
+    private Texture? TextureFor(string name, Sprite sprite)
+    {
+        if (GetTexture(name) is { } own)
+            return own;
+        if (name == "_Main")
+            return sprite.Texture;
+
+        // Without an enumerator, which would be garbage on every draw.
+        for (var i = 0; i < sprite.SecondaryTextures.Count; i++)
+        {
+            if (sprite.SecondaryTextures[i] is var (each, texture) && each == name)
+                return texture;
+        }
+
+        return null;
+    }
 
     // A render target goes without mip levels, which would have to be made again whenever it changes.
     private static SKShader Stretch(Texture? texture, Vector2 size) => texture?.Image is { } image
@@ -97,4 +154,27 @@ public sealed class Material : Asset
             texture is RenderTarget ? new SKSamplingOptions(SKFilterMode.Linear) : Painter.Sampling,
             SKMatrix.CreateScale(size.X / image.Width, size.Y / image.Height))
         : SKShader.CreateEmpty();
+
+    /// <summary>A shader, and what it was made from.</summary>
+    private sealed class Made(
+        Sprite sprite, int version, SKRuntimeEffectUniforms uniforms, SKRuntimeEffectChildren children) : IDisposable
+    {
+        public Sprite Sprite => sprite;
+        public int Version => version;
+        public SKRuntimeEffectUniforms Uniforms => uniforms;
+        public SKRuntimeEffectChildren Children => children;
+        public SKImage?[] Images { get; set; } = [];
+        public SKShader[] Inputs { get; set; } = [];
+        public float Time { get; set; } = float.NaN;
+        public SKShader? Shader { get; set; }
+
+        // Left to the collector, the inputs would keep a copy of a render target for every frame that changed it.
+        public void Dispose()
+        {
+            Shader?.Dispose();
+            Array.ForEach(Inputs, input => input.Dispose());
+            uniforms.Dispose();
+            children.Dispose();
+        }
+    }
 }

@@ -56,8 +56,7 @@ public sealed class Painter
 
     private void DrawEffect(Sprite sprite, SKRect rect, Material material, SKPaint paint)
     {
-        using var shader = material.MakeShader(sprite, Host.Current.Time.Elapsed);
-        paint.Shader = shader;
+        paint.Shader = material.Shader(sprite, Host.Current.Time.Elapsed);
         Canvas.Save();
         Canvas.Translate(rect.Left, rect.Top);
         Canvas.Scale(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);

@@ -24,6 +24,14 @@ public sealed class DrawingTests : IDisposable
               uniform shader _Main;
               uniform float _Green;
               half4 main(float2 p) { return _Main.eval(p) * half4(0, _Green, 0, 1); }
+            """),
+        ("mixed.yaml", """
+            type: Material
+            values: { _Blue: 0 }
+            shader: |
+              uniform shader _Main, _Red;
+              uniform float _Blue, _Time;
+              half4 main(float2 p) { return half4(_Red.eval(p).r, min(_Time * 5, 1), _Blue, 1); }
             """));
 
     public DrawingTests() => _host.Host.Display.PixelSize = Display.ReferenceSize / 20;
@@ -113,6 +121,25 @@ public sealed class DrawingTests : IDisposable
 
         var up = new Vector2(0, 400);
         Assert.Equal((SKColors.Lime, SKColors.Black), (Pixel(Middle + up), Pixel(Middle - up)));
+    }
+
+    [Fact]
+    public void A_material_drawn_again_shows_what_has_changed_in_its_values_its_inputs_and_the_time()
+    {
+        var renderer = _host.Build("{ SpriteRenderer: { sprite: square, material: mixed } }").Get<Renderer>();
+        var material = renderer.Material!;
+        using var red = new RenderTarget(4, 4);
+        material.Set("_Red", red);
+        red.Paint(canvas => canvas.Clear(SKColors.Red));
+
+        var first = Pixel(Middle);
+        material["_Blue"] = 1;
+        var blue = Pixel(Middle);
+        red.Paint(canvas => canvas.Clear(SKColors.Black));
+        var dark = Pixel(Middle);
+
+        Assert.Equal((255, 0, 255, 255, 0), (first.Red, first.Blue, blue.Red, blue.Blue, dark.Red));
+        Assert.True(first.Green < blue.Green && blue.Green < dark.Green, $"{first}, {blue}, {dark}");
     }
 
     [Fact]
