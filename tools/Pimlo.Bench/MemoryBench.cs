@@ -20,6 +20,21 @@ internal static class MemoryBench
     private const int LongGame = 50;
     private const int FramesShown = 60;
 
+    /// <summary>The shipped remote configuration without adverts and the premium stage's offer, which the test player
+    /// does not answer.</summary>
+    private const string Unattended = """
+        {
+          "meta": {
+            "MetaEnabled": true, "PremiumPopupEnabled": false, "LevelOpenMap": {}, "RewardTypes": 1,
+            "MetaRewardsMinLevel": 2, "MetaPremiumRewardsMinLevel": 3
+          },
+          "advertsAvailable": false
+        }
+        """;
+
+    /// <summary>Unshown, the ticket's tutorial would give a ticket and wait until it is spent.</summary>
+    private const string TicketShown = """{ "ShownTutorials": [0, 5] }""";
+
     /// <summary>A long game draws one frame in this many, which is enough to keep every texture in use.</summary>
     private const int DrawEvery = 10;
 
@@ -74,7 +89,7 @@ internal static class MemoryBench
 
     private static void PlayLongGame(GlWindow window)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(Unattended, preferences: new() { ["scene_tutorial"] = TicketShown });
         Screen.Attach(window, game.Host);
         game.Stepped += () =>
         {
