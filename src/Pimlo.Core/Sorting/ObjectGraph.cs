@@ -8,6 +8,9 @@ internal sealed class ObjectGraph(IReadOnlyList<IObject> roots)
 
     private readonly OrderedDictionary<IObject, ObjectNode> _nodesMap = [];
 
+    // One set for every node, since a new one for each grew again and again: a fair share of a sort's time.
+    private readonly HashSet<IObject> _overlaps = [];
+
     public ObjectGraph Pass(IEnumerable<IObject> objects)
     {
         foreach (var target in objects.OrderByDescending(each => each.World.Y).Where(each => each.UseSorting))
@@ -17,9 +20,16 @@ internal sealed class ObjectGraph(IReadOnlyList<IObject> roots)
 
     public ObjectGraph SortOrders()
     {
-        var pairs = _nodesMap.Values
-            .SelectMany(node => node.Links.Where(node.InFront).Select(behind => (Front: node, Behind: behind)))
-            .ToList();
+        var pairs = new List<(ObjectNode Front, ObjectNode Behind)>();
+        foreach (var node in _nodesMap.Values)
+        {
+            foreach (var behind in node.Links)
+            {
+                if (node.InFront(behind))
+                    pairs.Add((node, behind));
+            }
+        }
+
         var changed = true;
         for (var pass = 0; changed && pass <= MAX_ITERATIONS; pass++)
         {
@@ -44,8 +54,11 @@ internal sealed class ObjectGraph(IReadOnlyList<IObject> roots)
     private static void CollectOverlaps(IObject target, HashSet<IObject> overlaps)
     {
         overlaps.UnionWith(target.GetOverlaps());
-        foreach (var child in target.Children.Where(child => child.UseSorting))
-            CollectOverlaps(child, overlaps);
+        foreach (var child in target.Children)
+        {
+            if (child.UseSorting)
+                CollectOverlaps(child, overlaps);
+        }
     }
 
     private ObjectNode AddNode(IObject target)
@@ -54,14 +67,17 @@ internal sealed class ObjectGraph(IReadOnlyList<IObject> roots)
             return node;
 
         _nodesMap[target] = node = new ObjectNode(target);
-        var overlaps = new HashSet<IObject>();
-        CollectOverlaps(target, overlaps);
-        foreach (var other in overlaps)
+        _overlaps.Clear();
+        CollectOverlaps(target, _overlaps);
+        var neighbours = new List<IObject>(_overlaps.Count);
+        foreach (var other in _overlaps)
         {
             if (other.UseSorting && ToParent(other) is { UseSorting: true } neighbour && neighbour != target)
-                node.Links.Add(AddNode(neighbour));
+                neighbours.Add(neighbour);
         }
 
+        foreach (var neighbour in neighbours)
+            node.Links.Add(AddNode(neighbour));
         return node;
     }
 
