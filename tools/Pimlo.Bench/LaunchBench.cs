@@ -38,13 +38,14 @@ internal static class LaunchBench
     }
 
     /// <summary>What the test player waits for before a drag: the camera free and every icon grown and reachable.</summary>
+    /// <remarks>It asks the world's rosters, since searching the whole tree every frame would be timed too.</remarks>
     private static bool IsPlayable()
     {
         var world = Host.Current.World;
-        var icons = world.FindLive<IEntityIcon>().Where(icon => icon.Active).ToList();
+        var icons = world.Live<IEntityIcon>().ToList().Where(icon => icon.Active).ToList();
         return icons.Count > 0
             && icons.All(icon => icon.Icon.Scale == Vector2.One && CanvasGroup.Allows(icon.Root))
-            && world.FindLive<CameraController>().Any(camera => !camera.InputDisabled);
+            && world.Live<CameraController>().ToList().Any(camera => !camera.InputDisabled);
     }
 
     private static double Time()
