@@ -74,43 +74,59 @@ public sealed class Material : Asset
     /// <summary>The shader for a sprite at a moment, which stays the material's own.</summary>
     /// <remarks>
     /// Most effects are drawn the same frame after frame, and making a shader costs kilobytes of garbage, so the
-    /// last one is kept until the sprite, a value or an input's pixels change. An effect that reads the time gets
-    /// a new shader every frame, but keeps its uniforms and inputs.
+    /// last one is kept until the sprite, a value, an input's pixels or, for an effect that reads it, the time
+    /// change. Even then only what changed is made again: the mask that erasing paints every frame, for one.
     /// </remarks>
     internal SKShader Shader(Sprite sprite, float time)
     {
-        if (_made is not { } made || made.Sprite != sprite || made.Version != _version || !HasInputs(made, sprite))
+        if (_made is not { } made || made.Sprite != sprite || made.Version != _version)
         {
             _made?.Dispose();
             _made = made = Make(sprite);
         }
 
-        var isTimed = Uniforms.Contains("_Time");
-        if (made.Shader is null || (isTimed && made.Time != time))
+        var isStale = FollowInputs(made, sprite) || made.Shader is null;
+        if (Uniforms.Contains("_Time") && made.Time != time)
         {
-            if (isTimed)
-                made.Uniforms["_Time"] = made.Time = time;
+            made.Uniforms["_Time"] = made.Time = time;
+            isStale = true;
+        }
+
+        if (isStale)
+        {
             made.Shader?.Dispose();
             made.Shader = Effect.ToShader(made.Uniforms, made.Children);
         }
 
-        return made.Shader;
+        return made.Shader!;
     }
 
-    private bool HasInputs(Made made, Sprite sprite)
+    /// <summary>Makes the inputs whose pixels have changed again, and answers whether there were any.</summary>
+    private bool FollowInputs(Made made, Sprite sprite)
     {
-        for (var i = 0; i < made.Images.Length; i++)
+        var changed = false;
+        for (var i = 0; i < Children.Count; i++)
         {
-            if (TextureFor(Children[i], sprite)?.Image != made.Images[i])
-                return false;
+            var texture = TextureFor(Children[i], sprite);
+            if (made.Inputs[i] is not null && texture?.Image == made.Images[i])
+                continue;
+
+            made.Inputs[i]?.Dispose();
+            made.Images[i] = texture?.Image;
+            made.Children[Children[i]] = made.Inputs[i] = Stretch(texture, sprite.Size);
+            changed = true;
         }
 
-        return true;
+        return changed;
     }
 
     private Made Make(Sprite sprite)
     {
-        var made = new Made(sprite, _version, new SKRuntimeEffectUniforms(Effect), new SKRuntimeEffectChildren(Effect));
+        var made = new Made(sprite, _version, new SKRuntimeEffectUniforms(Effect), new SKRuntimeEffectChildren(Effect))
+        {
+            Images = new SKImage?[Children.Count],
+            Inputs = new SKShader?[Children.Count],
+        };
         foreach (var name in Uniforms)
         {
             if (name == "_Size")
@@ -119,10 +135,6 @@ public sealed class Material : Asset
                 made.Uniforms[name] = value.Length == 1 ? value[0] : (SKRuntimeEffectUniform)value;
         }
 
-        made.Images = [.. Children.Select(name => TextureFor(name, sprite)?.Image)];
-        made.Inputs = [.. Children.Select(name => Stretch(TextureFor(name, sprite), sprite.Size))];
-        foreach (var (name, input) in Children.Zip(made.Inputs))
-            made.Children[name] = input;
         return made;
     }
 
@@ -163,8 +175,8 @@ public sealed class Material : Asset
         public int Version => version;
         public SKRuntimeEffectUniforms Uniforms => uniforms;
         public SKRuntimeEffectChildren Children => children;
-        public SKImage?[] Images { get; set; } = [];
-        public SKShader[] Inputs { get; set; } = [];
+        public SKImage?[] Images { get; init; } = [];
+        public SKShader?[] Inputs { get; init; } = [];
         public float Time { get; set; } = float.NaN;
         public SKShader? Shader { get; set; }
 
@@ -172,7 +184,7 @@ public sealed class Material : Asset
         public void Dispose()
         {
             Shader?.Dispose();
-            Array.ForEach(Inputs, input => input.Dispose());
+            Array.ForEach(Inputs, input => input?.Dispose());
             uniforms.Dispose();
             children.Dispose();
         }
