@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+/// <summary>The preferences that players leave behind, made by playing, once for all tests that start from them.</summary>
+public static class Profiles
+{
+    private static readonly Lazy<Dictionary<string, object>> MidGameProfile = new(() => Play(PlayMidGame));
+    private static readonly Lazy<Dictionary<string, object>> FinishedProfile =
+        new(() => Play(PlayToTheEnd, TestRooms.Content));
+
+    /// <summary>Two levels won and the third begun, with the first level's tutorial played.</summary>
+    public static Dictionary<string, object> MidGame => new(MidGameProfile.Value);
+
+    /// <summary>Every level of <see cref="TestRooms"/> won; the shipped list asks for adverts on the way.</summary>
+    public static Dictionary<string, object> Finished => new(FinishedProfile.Value);
+
+    private static void PlayMidGame(TestGame game)
+    {
+        game.Player.WinLevel();
+        game.Player.WinLevel();
+        game.Player.PlaceNext();
+    }
+
+    private static void PlayToTheEnd(TestGame game)
+    {
+        var main = game.Resolve<ISequenceManager>().GetBranch(SequenceTypes.Main);
+        while (!main.IsEnd)
+            game.Player.WinLevel();
+    }
+
+    /// <summary>Plays from a fresh start, and reads what the game wrote as it ended.</summary>
+    private static Dictionary<string, object> Play(Action<TestGame> play, params (string Path, string Text)[] content)
+    {
+        using var game = TestGame.StartFresh(content: content);
+        play(game);
+        game.Host.Dispose();
+        return Read(File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
+    }
+
+    private static Dictionary<string, object> Read(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.EnumerateObject().ToDictionary(
+            entry => entry.Name,
+            object (entry) => entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetInt32() : entry.Value.GetString()!);
+    }
+}
