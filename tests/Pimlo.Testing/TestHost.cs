@@ -115,6 +115,9 @@ public class TestHost : IDisposable
     /// <summary>Draws the screen into a PNG file. It is slow: for looking at, not for loops.</summary>
     public void SaveScreenshot(string path) => File.WriteAllBytes(path, Host.Display.Screenshot().ToPng());
 
+    /// <summary>The logged errors that no test has expected yet.</summary>
+    public IReadOnlyList<string> Errors => _unexpected;
+
     /// <summary>Takes the logged errors that contain a text off the test's account, and fails without one.</summary>
     public void ExpectError(string text)
     {

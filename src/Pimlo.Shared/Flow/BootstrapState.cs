@@ -58,9 +58,13 @@ public sealed class BootstrapState(
         freeGameService.Visible = false;
     }
 
+    /// <summary>
+    /// The first session opens the first level. A player who has won a level is past it, even when the tutorial's
+    /// record was lost: opening the first level would move the saved progress back to it.
+    /// </summary>
     private void GoToFirstState()
     {
-        if (tutorialService.EnterFirstSession())
+        if (tutorialService.EnterFirstSession() && sequenceManager.MainIndex == 0)
             stateMachine.GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 0 });
         else
             stateMachine.GoState<IMetaState, MetaPayload?>(null);

@@ -14,7 +14,8 @@ public sealed class StorageTests : IDisposable
         "LastSceneId":null}
         """;
 
-    private static readonly Dictionary<string, string> Format = new Dictionary<string, string>
+    /// <summary>Every record that the game saves, as the game writes it.</summary>
+    internal static readonly Dictionary<string, string> Format = new Dictionary<string, string>
     {
         ["level_saves"] = """
             {"Levels":{"main_Bakery_0.0":{"LevelId":"main_Bakery_0.0","Progress":0.25,"BaseProgress":1.0,
