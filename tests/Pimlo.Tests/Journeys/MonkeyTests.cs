@@ -2,14 +2,11 @@ namespace Pimlo.Tests;
 
 /// <summary>
 /// Random input, from profiles of every stage of the game, in classes of their own so that they run side by side.
-/// PIMLO_MONKEY_SCALE, a whole number, makes every run so many times as long.
+/// <see cref="RunLength"/> sets how long they play.
 /// </summary>
 public abstract class MonkeyTests
 {
     private const int Frames = 20_000;
-
-    private static int Scale =>
-        int.TryParse(Environment.GetEnvironmentVariable("PIMLO_MONKEY_SCALE"), out var scale) ? Math.Max(scale, 1) : 1;
 
     /// <summary>Plays at random, in a level of the list or, without one, wherever the game starts.</summary>
     /// <param name="last">The level to finish afterwards: one without a premium stage, which would outlast the run.</param>
@@ -20,7 +17,7 @@ public abstract class MonkeyTests
             if (level is { } first)
                 game.OpenLevel(first);
 
-            new Monkey(game, seed).Play(Frames * Scale);
+            new Monkey(game, seed).Play(Frames * RunLength.Scale);
 
             game.Restart();
             game.OpenLevel(last);

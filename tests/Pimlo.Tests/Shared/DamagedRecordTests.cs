@@ -17,17 +17,15 @@ public sealed class DamagedRecordTests
 
     private static readonly string[] StrangeIds = ["unknown", "", "-1", "2147483648", "99999999999999999999", "0.5"];
 
-    private static int Scale =>
-        int.TryParse(Environment.GetEnvironmentVariable("PIMLO_MONKEY_SCALE"), out var scale) ? Math.Max(scale, 1) : 1;
-
     [Fact]
     public void A_damaged_record_reads_as_some_record_and_leaves_the_others_alone() =>
-        Damaged(StorageTests.Format).Sample(damage => ReadAll(damage.Key, damage.Text), iter: 300 * Scale, threads: 1);
+        Damaged(StorageTests.Format)
+            .Sample(damage => ReadAll(damage.Key, damage.Text), iter: 300 * RunLength.Scale, threads: 1);
 
     [Fact]
     public void A_game_with_a_damaged_record_still_reaches_a_screen_that_answers() =>
         Damaged(Profiles.MidGame.Where(entry => entry.Value is string).ToDictionary(e => e.Key, e => (string)e.Value))
-            .Sample(damage => Play(damage.Key, damage.Text), iter: 12 * Scale, threads: 1);
+            .Sample(damage => Play(damage.Key, damage.Text), iter: 12 * RunLength.Scale, threads: 1);
 
     [Fact]
     public void A_player_whose_tutorial_record_is_lost_keeps_the_progress_made()
