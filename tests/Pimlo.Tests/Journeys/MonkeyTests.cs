@@ -9,7 +9,7 @@ public abstract class MonkeyTests
     private const int Frames = 20_000;
 
     /// <summary>Plays at random, in a level of the list or, without one, wherever the game starts.</summary>
-    /// <param name="last">The level to finish afterwards: one without a premium stage, which would outlast the run.</param>
+    /// <param name="last">The level to finish afterwards, without a premium stage that could outlast the run.</param>
     protected static void Play(TestGame game, int seed, int? level, int last = 1)
     {
         using (game)

@@ -3,7 +3,7 @@ using Pimlo.Shared;
 
 namespace Pimlo.Tests;
 
-/// <summary>The preferences that players leave behind, made by playing, once for all tests that start from them.</summary>
+/// <summary>What players leave behind, made by playing, once for all the tests that start from it.</summary>
 public static class Profiles
 {
     private static readonly Lazy<Dictionary<string, object>> MidGameProfile = new(() => Play(PlayMidGame));
@@ -13,7 +13,7 @@ public static class Profiles
     /// <summary>Two levels won and the third begun, with the first level's tutorial played.</summary>
     public static Dictionary<string, object> MidGame => new(MidGameProfile.Value);
 
-    /// <summary>Every level of <see cref="TestRooms"/> won; the shipped list asks for adverts on the way.</summary>
+    /// <summary>Every level of <see cref="TestRooms"/> won: the shipped list makes offers that the player cannot answer.</summary>
     public static Dictionary<string, object> Finished => new(FinishedProfile.Value);
 
     private static void PlayMidGame(TestGame game)
@@ -44,6 +44,8 @@ public static class Profiles
         using var document = JsonDocument.Parse(json);
         return document.RootElement.EnumerateObject().ToDictionary(
             entry => entry.Name,
-            object (entry) => entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetInt32() : entry.Value.GetString()!);
+            object (entry) => entry.Value.ValueKind == JsonValueKind.Number
+                ? entry.Value.GetInt32()
+                : entry.Value.GetString()!);
     }
 }
