@@ -13,7 +13,7 @@ public static class Profiles
     /// <summary>Two levels won and the third begun, with the first level's tutorial played.</summary>
     public static Dictionary<string, object> MidGame => new(MidGameProfile.Value);
 
-    /// <summary>Every level of <see cref="TestRooms"/> won: the shipped list makes offers that the player cannot answer.</summary>
+    /// <summary>Every level of <see cref="TestRooms"/> won; the real list has offers the player can't answer.</summary>
     public static Dictionary<string, object> Finished => new(FinishedProfile.Value);
 
     private static void PlayMidGame(TestGame game)
