@@ -24,7 +24,8 @@ public sealed class DamagedRecordTests
 
     [Fact]
     public void A_game_with_a_damaged_record_still_reaches_a_screen_that_answers() =>
-        Damaged(Profiles.MidGame.Where(entry => entry.Value is string).ToDictionary(e => e.Key, e => (string)e.Value))
+        Damaged(Profiles.MidGame.Where(entry => entry.Value is string)
+                .ToDictionary(entry => entry.Key, entry => (string)entry.Value))
             .Sample(damage => Play(damage.Key, damage.Text), iter: 12 * RunLength.Scale, threads: 1);
 
     [Fact]
@@ -52,9 +53,9 @@ public sealed class DamagedRecordTests
         MigrationInstaller.Install(container);
         _ = container.Resolve<IStorageExportService>().Export().Values.Select(JsonHandler.Serialize).ToList();
 
+        Forgive(host, key);
         var others = StorageTests.Format.Where(record => record.Key != key);
         Assert.All(others, record => Assert.Equal(record.Value, host.Host.Preferences.GetText(record.Key)));
-        Forgive(host, key);
     }
 
     private static void Play(string key, string text)
