@@ -47,6 +47,10 @@ public sealed partial class Player(TestGame game)
     /// <summary>Plays until the room is whole or only its premium stage is left. It waits for no ending.</summary>
     public void FinishLevel()
     {
+        // A room whose every sticker was placed before it was opened has nothing left.
+        if (Level.Model.AllDone)
+            return;
+
         do
             PlaceNext();
         while (!Level.IsDone);
