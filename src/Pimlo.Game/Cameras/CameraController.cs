@@ -8,6 +8,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
     private const float ClampSpeed = 10;
     private const float SoftMargin = 0.75f;
 
+    // Zooms are authored for the reference screen; a narrower one sees as wide, so that rooms keep their walls.
+    private static readonly float ReferenceAspect = Display.ReferenceSize.X / Display.ReferenceSize.Y;
+
     private static readonly Vector3 CenterOffset = new(0, 2, 0);
 
     [Authored] private Vector3 _cameraOffset;
@@ -59,6 +62,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
     protected Vector2 CameraOffset => _cameraOffset.XY;
     protected float StartZoomFixed => _startZoom;
 
+    // How much more than its zoom the camera shows, on a screen narrower than the reference.
+    private float Fit => MathF.Max(1, ReferenceAspect / TargetCamera.Aspect);
+
     public void Initialize(params IEnumerable<ISceneModel> scenes)
     {
         // A room may be larger than the camera was made for, and then says how far it must zoom.
@@ -67,7 +73,8 @@ public partial class CameraController : Component, ICameraController, IUpdate
         MinZoom = own.Count > 0 ? own.Min(zoom => zoom.X) : _zoomMin;
         (MaxZoom, StartZoom) = (MaxZoomFixed, _startZoom);
         TargetCamera = SceneRoot.Camera;
-        Zoom = TargetCamera.Size = MaxZoomFixed;
+        Zoom = MaxZoomFixed;
+        TargetCamera.Size = MaxZoomFixed * Fit;
         CameraRoot.Position = SceneRoot.CameraCenter.Position;
         Position = Initial = CameraRoot.Point;
         _rootOffset = SceneRoot.CameraCenter.LocalPoint;
@@ -85,7 +92,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
     {
         _boundsOffset = offset;
         var roots = Box.Of([.. _sceneBounds.Select(scene => scene.Root.Point + offset.XY + _rootOffset)]);
-        var reach = new Vector2(TargetCamera.Aspect, 1) * MaxZoom;
+        var reach = new Vector2(TargetCamera.Aspect, 1) * MaxZoom * Fit;
         _bounds = new Box(roots.Min - reach, roots.Max + reach);
     }
 
@@ -100,10 +107,10 @@ public partial class CameraController : Component, ICameraController, IUpdate
     public void Apply(CameraInfo info)
     {
         (Zoom, Position) = info;
-        (TargetCamera.Size, CameraRoot.Point) = info;
+        (TargetCamera.Size, CameraRoot.Point) = (info.Size * Fit, info.World);
     }
 
-    public CameraInfo Copy() => new(TargetCamera.Size, CameraRoot.Point);
+    public CameraInfo Copy() => new(TargetCamera.Size / Fit, CameraRoot.Point);
 
     public void Update()
     {
@@ -112,7 +119,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
 
         if (!ClampDisabled)
             ClampCamera(instant: false);
-        TargetCamera.Size = float.Lerp(TargetCamera.Size, Zoom, Host.Time.Share(_zoomSpeed));
+        TargetCamera.Size = float.Lerp(TargetCamera.Size, Zoom * Fit, Host.Time.Share(_zoomSpeed));
         CameraRoot.Point = Vector2.Lerp(CameraRoot.Point, Position, Host.Time.Share(_positionSpeed));
     }
 

@@ -61,8 +61,9 @@ public sealed class CameraTests : IDisposable
         _game.Run(2);
 
         Assert.Equal((6, 20, 20), (_camera.MinZoom, _camera.MaxZoom, _camera.MaxZoomFixed));
-        Assert.Equal(_camera.Initial.X - 20 * 9f / 21, View.View.Min.X, tolerance: 0.01);
-        Assert.Equal(_camera.Initial.Y + 20, View.View.Max.Y, tolerance: 0.01);
+        // The narrow window sees as wide as the usual one, and so as much farther up.
+        Assert.Equal(_camera.Initial.X - 20 * 9f / 16, View.View.Min.X, tolerance: 0.01);
+        Assert.Equal(_camera.Initial.Y + 20 * 21f / 16, View.View.Max.Y, tolerance: 0.01);
 
         room.Zoom = null;
         _camera.Initialize(room);

@@ -1,0 +1,57 @@
+using Package.Core;
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+/// <summary>What a player sees in the tallest, the usual and the widest window that the game fills.</summary>
+public sealed class WindowShapeTests
+{
+    public static TheoryData<int, int> Shapes() => new() { { 457, 1066 }, { 540, 960 }, { 1280, 720 } };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_level_opens_with_its_whole_room_in_view_and_no_button_over_another(int width, int height)
+    {
+        using var game = Level(width, height, index: 6);
+
+        var view = game.Level.Camera.TargetCamera.View;
+        var walls = game.Level.Scene.Root.FindChild("Corner")!.FindAll<SpriteRenderer>();
+        var room = Box.Of([.. walls.SelectMany(Corners)]);
+        Assert.True(view.Intersect(room) == room, $"The room {room} is cut by the view {view}");
+        AssertApart(Buttons(game));
+    }
+
+    private static TestGame Level(int width, int height, int index)
+    {
+        var game = TestGame.Start();
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        game.Resolve<ITicketService>().Add(3, "test");
+        game.OpenLevel(index);
+        game.Run(3);
+        return game;
+    }
+
+    private static IEnumerable<Vector2> Corners(SpriteRenderer renderer) =>
+        [renderer.WorldBounds.Min, renderer.WorldBounds.Max];
+
+    private static List<SceneObject> Buttons(TestGame game) =>
+    [
+        .. game.Host.World.FindLive<Button>()
+            .Where(button => button.IsUsable)
+            .Select(button => button.Owner),
+    ];
+
+    private static void AssertApart(List<SceneObject> buttons)
+    {
+        Assert.NotEmpty(buttons);
+        foreach (var (one, other) in buttons.SelectMany((one, at) => buttons.Skip(at + 1).Select(other => (one, other))))
+            Assert.False(Overlap(Cover(one), Cover(other)), $"{one} overlaps {other}");
+    }
+
+    private static Box Cover(SceneObject button) => button.Area.Transform(button.ToWorld);
+
+    // Boxes that merely touch are apart.
+    private static bool Overlap(Box one, Box other) =>
+        one.Min.X < other.Max.X - 1 && other.Min.X < one.Max.X - 1
+        && one.Min.Y < other.Max.Y - 1 && other.Min.Y < one.Max.Y - 1;
+}
