@@ -21,7 +21,7 @@ public partial class CameraController
     public Task DoMove(
         Vector3 start, Vector3 end, float startSize, float endSize, AnimSettings settings, CancellationToken ct)
     {
-        (TargetCamera.Size, CameraRoot.Point) = (startSize * Fit, start.XY);
+        (TargetCamera.Size, CameraRoot.Point) = (startSize * _fit, start.XY);
         return Animate(_zoomRun, settings, Step, ct);
 
         void Step(float ratio) =>

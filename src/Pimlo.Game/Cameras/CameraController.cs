@@ -29,6 +29,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
     private Box _bounds;
     private float? _roomWidest;
 
+    // How much more than its zoom the camera shows, on a screen narrower than the reference.
+    private float _fit = 1;
+
     public bool Active
     {
         get;
@@ -62,9 +65,6 @@ public partial class CameraController : Component, ICameraController, IUpdate
     protected Vector2 CameraOffset => _cameraOffset.XY;
     protected float StartZoomFixed => _startZoom;
 
-    // How much more than its zoom the camera shows, on a screen narrower than the reference.
-    private float Fit => MathF.Max(1, ReferenceAspect / TargetCamera.Aspect);
-
     public void Initialize(params IEnumerable<ISceneModel> scenes)
     {
         // A room may be larger than the camera was made for, and then says how far it must zoom.
@@ -73,8 +73,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
         MinZoom = own.Count > 0 ? own.Min(zoom => zoom.X) : _zoomMin;
         (MaxZoom, StartZoom) = (MaxZoomFixed, _startZoom);
         TargetCamera = SceneRoot.Camera;
+        _fit = FitToScreen();
         Zoom = MaxZoomFixed;
-        TargetCamera.Size = MaxZoomFixed * Fit;
+        TargetCamera.Size = MaxZoomFixed * _fit;
         CameraRoot.Position = SceneRoot.CameraCenter.Position;
         Position = Initial = CameraRoot.Point;
         _rootOffset = SceneRoot.CameraCenter.LocalPoint;
@@ -92,7 +93,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
     {
         _boundsOffset = offset;
         var roots = Box.Of([.. _sceneBounds.Select(scene => scene.Root.Point + offset.XY + _rootOffset)]);
-        var reach = new Vector2(TargetCamera.Aspect, 1) * MaxZoom * Fit;
+        var reach = new Vector2(TargetCamera.Aspect, 1) * MaxZoom * _fit;
         _bounds = new Box(roots.Min - reach, roots.Max + reach);
     }
 
@@ -107,10 +108,10 @@ public partial class CameraController : Component, ICameraController, IUpdate
     public void Apply(CameraInfo info)
     {
         (Zoom, Position) = info;
-        (TargetCamera.Size, CameraRoot.Point) = (info.Size * Fit, info.World);
+        (TargetCamera.Size, CameraRoot.Point) = (info.Size * _fit, info.World);
     }
 
-    public CameraInfo Copy() => new(TargetCamera.Size / Fit, CameraRoot.Point);
+    public CameraInfo Copy() => new(TargetCamera.Size / _fit, CameraRoot.Point);
 
     public void Update()
     {
@@ -119,7 +120,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
 
         if (!ClampDisabled)
             ClampCamera(instant: false);
-        TargetCamera.Size = float.Lerp(TargetCamera.Size, Zoom * Fit, Host.Time.Share(_zoomSpeed));
+        TargetCamera.Size = float.Lerp(TargetCamera.Size, Zoom * _fit, Host.Time.Share(_zoomSpeed));
         CameraRoot.Point = Vector2.Lerp(CameraRoot.Point, Position, Host.Time.Share(_positionSpeed));
     }
 
@@ -129,9 +130,18 @@ public partial class CameraController : Component, ICameraController, IUpdate
 
     private void FitBoundsToScreen()
     {
+        if (TargetCamera is null)
+            return;
+
+        // The camera may stand still, as it does behind the home screen, so its view is refitted here.
+        var fit = FitToScreen();
+        TargetCamera.Size *= fit / _fit;
+        _fit = fit;
         if (_sceneBounds.Count > 0)
             UpdateBounds(_boundsOffset);
     }
+
+    private float FitToScreen() => MathF.Max(1, ReferenceAspect / TargetCamera.Aspect);
 
     private void ClampCamera(bool instant)
     {

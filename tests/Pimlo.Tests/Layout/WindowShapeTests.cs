@@ -14,10 +14,23 @@ public sealed class WindowShapeTests
     {
         using var game = Level(width, height, index: 6);
 
-        var view = game.Level.Camera.TargetCamera.View;
-        var walls = game.Level.Scene.Root.FindChild("Corner")!.FindAll<SpriteRenderer>();
-        var room = Box.Of([.. walls.SelectMany(Corners)]);
-        Assert.True(view.Intersect(room) == room, $"The room {room} is cut by the view {view}");
+        AssertInView(game.Level.Camera.TargetCamera, game.Level.Scene.Root.FindChild("Corner")!);
+        AssertApart(Buttons(game));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_home_screen_shows_its_whole_room_after_the_window_is_reshaped(int width, int height)
+    {
+        using var game = TestGame.StartAtHome(completed: 2);
+
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        game.Run(1);
+
+        var camera = game.Host.Display.MainCamera!;
+        var rooms = game.Host.World.FindLive<SpriteRenderer>().Select(renderer => renderer.Owner.Parent!)
+            .Where(parent => parent.Name == "Corner").Distinct();
+        AssertInView(camera, rooms.MinBy(room => Vector2.Distance(room.Point, camera.View.Center))!);
         AssertApart(Buttons(game));
     }
 
@@ -31,13 +44,19 @@ public sealed class WindowShapeTests
         return game;
     }
 
+    private static void AssertInView(Camera camera, SceneObject corner)
+    {
+        var room = Box.Of([.. corner.FindAll<SpriteRenderer>().SelectMany(Corners)]);
+        Assert.True(camera.View.Intersect(room) == room, $"The room {room} is cut by the view {camera.View}");
+    }
+
     private static IEnumerable<Vector2> Corners(SpriteRenderer renderer) =>
         [renderer.WorldBounds.Min, renderer.WorldBounds.Max];
 
     private static List<SceneObject> Buttons(TestGame game) =>
     [
         .. game.Host.World.FindLive<Button>()
-            .Where(button => button.IsUsable)
+            .Where(button => button.IsUsable && game.Pointer.CanReach(button.Owner))
             .Select(button => button.Owner),
     ];
 
