@@ -6,16 +6,27 @@ namespace Pimlo.Tests;
 /// <summary>What a player sees in the tallest, the usual and the widest window that the game fills.</summary>
 public sealed class WindowShapeTests
 {
+    // Timed play shows all three boosters, so that their row is at its longest.
+    private const string Timed =
+        """{ "game": { "GameType": 1, "LevelSequence": "default", "UseLinkedLevels": true, "PreloadFromLevel": 2 } }""";
+
     public static TheoryData<int, int> Shapes() => new() { { 457, 1066 }, { 540, 960 }, { 1280, 720 } };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_level_opens_with_its_whole_room_in_view_and_no_button_over_another(int width, int height)
+    public void A_level_opens_with_its_whole_room_in_view_and_no_button_over_another_or_the_room(int width, int height)
     {
         using var game = Level(width, height, index: 6);
+        var (camera, corner) = (game.Level.Camera.TargetCamera, game.Level.Scene.Root.FindChild("Corner")!);
 
-        AssertInView(game.Level.Camera.TargetCamera, game.Level.Scene.Root.FindChild("Corner")!);
-        AssertApart(Buttons(game));
+        AssertInView(camera, corner);
+        var buttons = Buttons(game);
+        AssertApart(buttons);
+        Assert.Equal(3, buttons.Count(button => button.Parent!.Name == "Buttons"));
+
+        var floor = corner.FindChild("FloorPicture")!.Get<SpriteRenderer>().WorldBounds;
+        var front = camera.WorldToScreen(new Vector2(floor.Center.X, floor.Min.Y));
+        Assert.All(buttons, button => Assert.False(OnScreen(game, button).Contains(front), $"{button} hides the room"));
     }
 
     [Theory]
@@ -36,7 +47,7 @@ public sealed class WindowShapeTests
 
     private static TestGame Level(int width, int height, int index)
     {
-        var game = TestGame.Start();
+        var game = TestGame.Start(orvane: Timed);
         game.Host.Display.PixelSize = new Vector2(width, height);
         game.Resolve<ITicketService>().Add(3, "test");
         game.OpenLevel(index);
@@ -68,6 +79,12 @@ public sealed class WindowShapeTests
     }
 
     private static Box Cover(SceneObject button) => button.Area.Transform(button.ToWorld);
+
+    private static Box OnScreen(TestGame game, SceneObject button)
+    {
+        var (cover, camera) = (Cover(button), game.Host.Display.MainCamera!);
+        return Box.Of(camera.WorldToScreen(cover.Min), camera.WorldToScreen(cover.Max));
+    }
 
     // Boxes that merely touch are apart.
     private static bool Overlap(Box one, Box other) =>
