@@ -1,4 +1,6 @@
 using Package.Core;
+using Package.ViewSystem;
+using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -10,7 +12,15 @@ public sealed class WindowShapeTests
     private const string Timed =
         """{ "game": { "GameType": 1, "LevelSequence": "default", "UseLinkedLevels": true, "PreloadFromLevel": 2 } }""";
 
-    public static TheoryData<int, int> Shapes() => new() { { 457, 1066 }, { 540, 960 }, { 1280, 720 } };
+    private static readonly (int Width, int Height)[] Windows = [(457, 1066), (540, 960), (1280, 720)];
+
+    public static TheoryData<int, int> Shapes()
+    {
+        var table = new TheoryData<int, int>();
+        foreach (var (width, height) in Windows)
+            table.Add(width, height);
+        return table;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -43,6 +53,47 @@ public sealed class WindowShapeTests
             .Where(parent => parent.Name == "Corner").Distinct();
         AssertInView(camera, rooms.MinBy(room => Vector2.Distance(room.Point, camera.View.Center))!);
         AssertApart(Buttons(game));
+    }
+
+    public static TheoryData<string, int, int> PopupsAndShapes()
+    {
+        var table = new TheoryData<string, int, int>();
+        foreach (var popup in Popups.Keys)
+        {
+            foreach (var (width, height) in Windows)
+                table.Add(popup, width, height);
+        }
+
+        return table;
+    }
+
+    private static readonly Dictionary<string, Func<IUIManager, Task>> Popups = new()
+    {
+        ["exit"] = ui => ui.Create<IExitPopup>()!.Show(default),
+        ["replay"] = ui => ui.Create<ILevelReplayPopup>()!.Show(default),
+        ["more time"] = ui => ui.Create<ILevelAddTimePopup>()!.Show(default),
+        ["rating"] = ui => ui.Create<IRateUsPopup>()!.Show(default),
+        ["settings"] = ui => ui.Create<ISettingsPopup>()!.Show(default),
+        ["shop"] = ui => ui.Create<IShopPopup>()!.Show(default),
+        ["no connection"] = ui => ui.Create<INoInternetPopup>()!.Show(default),
+        ["free ticket"] = ui => ui.Create<IFreeTicketPopup>()!.Show(default),
+    };
+
+    [Theory]
+    [MemberData(nameof(PopupsAndShapes))]
+    public void A_popup_shows_every_text_whole_and_every_button_on_the_screen(string popup, int width, int height)
+    {
+        using var game = Level(width, height, index: 2);
+        var shown = Popups[popup](game.Resolve<IUIContext>());
+        game.Run(1.5f);
+
+        Assert.True(shown.IsCompletedSuccessfully, $"The {popup} popup did not show");
+        var labels = game.Host.World.FindLive<Label>().Where(label => label.Text.Length > 0).ToList();
+        Assert.All(labels, label => Assert.True(
+            Vector2.LessThanOrEqualAll(label.TextSize, label.Owner.Area.Size + Vector2.One), $"'{label.Text}' is cut"));
+        Assert.All(Buttons(game), button => Assert.True(
+            game.Host.Display.SafeArea.Intersect(OnScreen(game, button)) == OnScreen(game, button),
+            $"{button} is off the screen"));
     }
 
     private static TestGame Level(int width, int height, int index)
