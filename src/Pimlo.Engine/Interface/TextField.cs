@@ -13,9 +13,6 @@ public sealed class TextField : Component, IClick, IUpdate
 
     [Authored] private int _maxLength = 32;
 
-    /// <summary>Raised when the player changes the text, not when <see cref="Text"/> is set.</summary>
-    public event Action<string>? Edited;
-
     public event Action<string>? Submitted;
     public event Action? Focused;
     public event Action? Left;
@@ -75,11 +72,7 @@ public sealed class TextField : Component, IClick, IUpdate
     private bool IsPressElsewhere(Touch touch) =>
         touch.Phase == TouchPhase.Began && Host.Input.HitTest(touch.Position) != Owner;
 
-    private void Edit(string text)
-    {
-        (Text, IsAllSelected) = (text, false);
-        Edited?.Invoke(text);
-    }
+    private void Edit(string text) => (Text, IsAllSelected) = (text, false);
 
     private void Leave()
     {
