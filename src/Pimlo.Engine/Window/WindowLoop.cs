@@ -109,7 +109,6 @@ public sealed unsafe class WindowLoop
 
     private void Handle(SDL_Event happened)
     {
-        var input = _host.Input;
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -119,6 +118,26 @@ public sealed unsafe class WindowLoop
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 _host.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                _host.Keyboard.Press(ToKey(happened.key.key), happened.key.repeat);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                _host.Keyboard.Release(ToKey(happened.key.key));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                _host.Keyboard.Type(happened.text.GetText() ?? "");
+                break;
+            default:
+                HandlePointer(happened);
+                break;
+        }
+    }
+
+    private void HandlePointer(SDL_Event happened)
+    {
+        var input = _host.Input;
+        switch (happened.Type)
+        {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.Move(FromMouse(happened.motion.x, happened.motion.y));
                 break;
@@ -130,15 +149,6 @@ public sealed unsafe class WindowLoop
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Turn(happened.wheel.y);
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN:
-                _host.Keyboard.Press(ToKey(happened.key.key), happened.key.repeat);
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_UP:
-                _host.Keyboard.Release(ToKey(happened.key.key));
-                break;
-            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                _host.Keyboard.Type(happened.text.GetText() ?? "");
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 Report(input.Press, happened.tfinger);
