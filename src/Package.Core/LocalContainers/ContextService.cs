@@ -90,8 +90,3 @@ public sealed class ContextService(DiContainer globalDiContainer, IEnumerable<IS
         TryGetTemplate(data)?.Instantiate()
             ?? throw new InvalidOperationException($"There is no context template at {data.ContextResourcePath}.");
 }
-
-public sealed class ContainerSystemInstaller : Installer
-{
-    protected override void InstallBindings() => Container.InstallService<ContextService>();
-}

@@ -8,11 +8,6 @@ public interface IContext
     void Initialize(DiContainer container);
 }
 
-public interface ILocalContainerService
-{
-    DiContainer? GetLocalContainer();
-}
-
 public sealed class LocalKernel : Kernel;
 
 /// <summary>A context that is handed its container, and outlives scenes. All share the last one given.</summary>
@@ -38,29 +33,5 @@ public sealed class LocalContext : Context, IContext
     private sealed class Latest
     {
         public DiContainer? Container { get; set; }
-    }
-}
-
-public sealed class LocalContainerService : ILocalContainerService
-{
-    public DiContainer? GetLocalContainer() => LocalContext.DiContainer;
-}
-
-/// <summary>Injects the whole current scene from the local container, as far as that succeeds.</summary>
-public sealed class LocalSceneContextInjector : Component
-{
-    protected override void Created()
-    {
-        foreach (var component in Host.Scenes.Current?.FindAll<Component>() ?? [])
-        {
-            try
-            {
-                LocalContext.DiContainer?.Inject(component);
-            }
-            catch (InjectionException)
-            {
-                // A scene's component may well need something that only the scene's own container has.
-            }
-        }
     }
 }
