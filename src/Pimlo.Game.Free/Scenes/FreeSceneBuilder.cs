@@ -30,20 +30,10 @@ public sealed class FreeSceneBuilder(
         var meta = MetaOf(id);
         await entityProvider.InitializeMulti(meta, ct);
         var scene = await sceneFactory.Create(root, meta, ct);
-        try
-        {
-            // Side by side, each room's backdrop would cover the others'.
-            scene.Backdrop.Enabled = false;
-            scene.CreateLevel(levelBuilder);
-            saveService.Load(scene);
-            await Wait.Frame(ct);
-        }
-        catch
-        {
-            scene.Dispose();
-            throw;
-        }
-        scene.UpdateSurfaces();
+
+        // Side by side, each room's backdrop would cover the others'.
+        scene.Backdrop.Enabled = false;
+        await scene.Fill(levelBuilder, saveService, ct);
         return scene;
     }
 

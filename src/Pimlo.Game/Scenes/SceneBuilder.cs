@@ -49,21 +49,8 @@ public sealed class SceneBuilder(
     {
         await entityProvider.InitializeSingle(meta, ct);
         var scene = await sceneFactory.Create(meta, coords, ct);
-        try
-        {
-            (scene.Link, scene.Visible) = (link, visible);
-            scene.CreateLevel(levelBuilder);
-            saveService.Load(scene);
-            await Wait.Frame(ct);
-        }
-        catch
-        {
-            // Not yet on the stack, it would outlive the session and show in the next.
-            scene.Dispose();
-            throw;
-        }
-
-        scene.UpdateSurfaces();
+        (scene.Link, scene.Visible) = (link, visible);
+        await scene.Fill(levelBuilder, saveService, ct);
         return scenes.Active = scene;
     }
 }
