@@ -54,11 +54,7 @@ public sealed partial class GameMode(
 
     public void Dispose()
     {
-        Hooks.OnSessionDispose();
-        Payload.Level.Dispose();
-        gameController.Dispose();
-        uiManager.Dispose();
-        scene.Dispose();
+        ModeTeardown.Dispose(Payload, gameController, uiManager, scene);
 
         // The camera serves the next session too, and a cancelled one has skipped the ending that clears this.
         camera.SoftYClamp = false;

@@ -33,14 +33,7 @@ public sealed class PreviewMode(
         return result;
     }
 
-    public void Dispose()
-    {
-        Hooks.OnSessionDispose();
-        Payload.Level.Dispose();
-        gameController.Dispose();
-        uiManager.Dispose();
-        scene.Dispose();
-    }
+    public void Dispose() => ModeTeardown.Dispose(Payload, gameController, uiManager, scene);
 
     private async Task Run(GameResult result, CancellationToken ct)
     {
