@@ -5,7 +5,7 @@ using Pimlo.MiniGames;
 using Pimlo.Shared;
 using SkiaSharp;
 
-namespace Pimlo.Tests.MiniGames;
+namespace Pimlo.Tests;
 
 public sealed class CinemaTests
 {

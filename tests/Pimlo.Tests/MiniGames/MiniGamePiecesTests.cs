@@ -2,7 +2,7 @@ using Package.Core;
 using Pimlo.Core;
 using Pimlo.MiniGames;
 
-namespace Pimlo.Tests.MiniGames;
+namespace Pimlo.Tests;
 
 public sealed class MiniGamePiecesTests
 {
