@@ -8,10 +8,11 @@ namespace Pimlo.Engine;
 /// </summary>
 public sealed class TextField : Component, IClick, IUpdate
 {
+    private const int MaxLength = 32;
+
     /// <summary>Shown while the field is empty and not in use.</summary>
     [Authored] private SceneObject? _hint;
 
-    [Authored] private int _maxLength = 32;
 
     public event Action<string>? Submitted;
     public event Action? Focused;
@@ -53,7 +54,7 @@ public sealed class TextField : Component, IClick, IUpdate
     internal void Type(string text)
     {
         var longer = IsAllSelected ? text : Text + text;
-        if (longer.Length <= _maxLength)
+        if (longer.Length <= MaxLength)
             Edit(longer);
     }
 

@@ -3,6 +3,9 @@ namespace Pimlo.Engine;
 /// <summary>A spray of sprites in its object's space. A pair of numbers is the range of a random value.</summary>
 public sealed class Particles : Renderer
 {
+    // Every effect grows in, holds and shrinks away alike.
+    private static readonly Curve SizeOverLife = Curve.Parse("0:0 0.15:1 0.6:1 1:0");
+
     [Authored] private Sprite[] _sprites = null!;
     [Authored] private Color[] _colors = [Color.White];
     [Authored] private bool _playsWhenActivated;
@@ -21,7 +24,6 @@ public sealed class Particles : Renderer
     [Authored] private Vector2 _spin;
     [Authored] private float _gravity;
     [Authored] private float _drag;
-    [Authored] private Curve _sizeOverLife = Curve.Parse("0:0 0.15:1 0.6:1 1:0");
 
     private readonly List<Particle> _alive = [];
     private Box _bounds;
@@ -45,7 +47,7 @@ public sealed class Particles : Renderer
     {
         foreach (var particle in _alive)
         {
-            var width = particle.Size * _sizeOverLife.Evaluate(particle.Age / particle.Life);
+            var width = particle.Size * SizeOverLife.Evaluate(particle.Age / particle.Life);
             var size = particle.Sprite.Size / particle.Sprite.Size.X * width;
             painter.Canvas.Save();
             painter.Canvas.Translate(particle.Position.X, -particle.Position.Y);
