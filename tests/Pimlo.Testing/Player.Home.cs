@@ -1,3 +1,5 @@
+using Orvane;
+using Pimlo.Game;
 using Pimlo.Meta;
 using Pimlo.Shared;
 
@@ -5,6 +7,8 @@ namespace Pimlo.Testing;
 
 public sealed partial class Player
 {
+    private const string PremiumPlay = "Play";
+
     /// <summary>The main play button, or on a home screen without one, the card of the first level under way.</summary>
     private SceneObject? WayOn => game.Resolve<IOrvConfig>().Meta.MetaEnabled
         ? game.Host.World.FindLive<IPlayButton>().FirstOrDefault()?.Root
@@ -24,19 +28,30 @@ public sealed partial class Player
         game.RunUntil(condition);
     }
 
-    /// <summary>Plays a level, takes what is free, declines the rest, and waits for whatever comes next.</summary>
-    public void WinLevel()
+    /// <summary>Plays a level, takes what is free, closes adverts, answers the premium offer, and waits for what is next.</summary>
+    /// <param name="takePremium">Plays an offered premium stage, paying with a ticket or an advert, not only a given one.</param>
+    public void WinLevel(bool takePremium = false)
     {
         FinishLevel();
         var session = game.Resolve<ISessionContext>().Payload;
         while (true)
         {
-            game.RunUntil(() => HasLeft() || NextAnswer() is not null);
+            game.RunUntil(() => HasLeft() || game.Shows<AdvertScreen>() || NextAnswer(takePremium) is not null);
             if (HasLeft())
                 return;
 
-            Pointer.Click(NextAnswer()!);
-            game.Run(RestTime);
+            // An advert between levels is closed as soon as it lets go.
+            if (game.Shows<AdvertScreen>())
+            {
+                game.SkipAdvert();
+                continue;
+            }
+
+            var answer = NextAnswer(takePremium)!;
+            if (answer.Name == PremiumPlay)
+                PlayPremium(answer);
+            else
+                Answer(answer);
         }
 
         bool HasLeft() => game.State is IMetaState || game.Resolve<ISessionContext>().Payload != session;
@@ -56,8 +71,36 @@ public sealed partial class Player
         Click(Cards.Single(card => card.Data.Index == level).Root);
     }
 
-    private SceneObject? NextAnswer() => game.Host.World.FindLive<Button>()
-        .Where(button => button is { IsUsable: true, Owner.Name: "Continue" or "Collect" or "Skip" })
-        .Select(button => button.Owner)
-        .FirstOrDefault(Pointer.CanReach);
+    /// <summary>
+    /// The button that stands between the player and what comes next: it goes on, collects and claims, and at the
+    /// premium offer refuses unless it means to play, or was given the ticket and cannot refuse.
+    /// </summary>
+    private SceneObject? NextAnswer(bool takePremium)
+    {
+        var offer = game.Host.World.FindLive<IPremiumPlayView>().FirstOrDefault()?.Root;
+        string[] names = offer is null
+            ? ["Continue", "Collect", "Claim", "Skip"]
+            : [takePremium || offer.FindChild("Skip") is not { Active: true } ? PremiumPlay : "Skip"];
+        return (offer?.FindAll<Button>() ?? game.Host.World.FindLive<Button>())
+            .Where(button => button.IsUsable && names.Contains(button.Owner.Name))
+            .Select(button => button.Owner)
+            .FirstOrDefault(Pointer.CanReach);
+    }
+
+    private void Answer(SceneObject button)
+    {
+        Pointer.Click(button);
+        game.Run(RestTime);
+    }
+
+    /// <summary>Takes the premium stage, watches the advert that pays for it if there is no ticket, and plays it.</summary>
+    private void PlayPremium(SceneObject play)
+    {
+        // A missed click would leave the offer up, so this waits until the button takes one.
+        Click(play);
+        game.RunUntil(() => game.Shows<AdvertScreen>() || IsMyTurn());
+        if (game.Shows<AdvertScreen>())
+            game.WatchAdvert();
+        FinishLevel();
+    }
 }
