@@ -57,5 +57,5 @@ public sealed class FinishedMonkeyTests : MonkeyTests
     [InlineData(9, null)]
     [InlineData(10, 3)]
     public void Random_input_after_the_last_level_leaves_a_game_that_can_be_played(int seed, int? level) =>
-        Play(TestGame.StartFresh(preferences: Profiles.Finished, content: TestRooms.Content), seed, level, last: 3);
+        Play(TestGame.StartFresh(preferences: Profiles.Finished), seed, level);
 }

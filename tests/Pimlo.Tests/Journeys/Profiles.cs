@@ -7,13 +7,12 @@ namespace Pimlo.Tests;
 public static class Profiles
 {
     private static readonly Lazy<Dictionary<string, object>> MidGameProfile = new(() => Play(PlayMidGame));
-    private static readonly Lazy<Dictionary<string, object>> FinishedProfile =
-        new(() => Play(PlayToTheEnd, TestRooms.Content));
+    private static readonly Lazy<Dictionary<string, object>> FinishedProfile = new(() => Play(PlayToTheEnd));
 
     /// <summary>Two levels won and the third begun, with the first level's tutorial played.</summary>
     public static Dictionary<string, object> MidGame => new(MidGameProfile.Value);
 
-    /// <summary>Every level of <see cref="TestRooms"/> won; the real list has offers the player can't answer.</summary>
+    /// <summary>Every main level won, its linked rooms too, and every premium stage refused that could be.</summary>
     public static Dictionary<string, object> Finished => new(FinishedProfile.Value);
 
     private static void PlayMidGame(TestGame game)
@@ -31,9 +30,9 @@ public static class Profiles
     }
 
     /// <summary>Plays from a fresh start, and reads what the game wrote as it ended.</summary>
-    private static Dictionary<string, object> Play(Action<TestGame> play, params (string Path, string Text)[] content)
+    private static Dictionary<string, object> Play(Action<TestGame> play)
     {
-        using var game = TestGame.StartFresh(content: content);
+        using var game = TestGame.StartFresh();
         play(game);
         game.Host.Dispose();
         return Read(File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")));
