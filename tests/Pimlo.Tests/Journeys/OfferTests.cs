@@ -261,6 +261,23 @@ public sealed class OfferTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 1, null, false)]
+    [InlineData(true, 1, null, true)]
+    [InlineData(true, 0, null, true)]
+    [InlineData(false, 0, TicketOnSecondLevel, true)]
+    public void The_test_player_plays_a_premium_stage_when_told_to_or_when_given_the_ticket_for_it(
+        bool takePremium, int tickets, string? orvane, bool isPlayed)
+    {
+        _game = TestGame.Start(orvane, content: TestRooms.Content);
+        Tickets.Add(tickets, GameConst.CurrencyPlaces.DEBUG);
+        _game.OpenLevel(TestRooms.Premium);
+
+        Player.WinLevel(takePremium);
+        Assert.Equal(isPlayed, LevelEvents.Contains("ExtraCompleted: Second"));
+        Assert.Equal(isPlayed ? 0 : tickets, Tickets.Amount);
+    }
+
+    [Theory]
     [InlineData("""{ "MetaEnabled": false }""", false, false)]
     [InlineData("""{ "MetaEnabled": true, "MetaRewardsMinLevel": 2, "PremiumPopupEnabled": true }""", false, false)]
     [InlineData("""{ "MetaEnabled": true, "RewardTypes": 1 }""", true, false)]
