@@ -1,4 +1,5 @@
 using Orvane;
+using Package.ViewSystem;
 using Pimlo.Game;
 using Pimlo.Meta;
 using Pimlo.Shared;
@@ -8,6 +9,8 @@ namespace Pimlo.Testing;
 public sealed partial class Player
 {
     private const string PremiumPlay = "Play";
+    private const string FreeRoom = "Free";
+    private const string PaidRoom = "Pay";
 
     /// <summary>The main play button, or on a home screen without one, the card of the first level under way.</summary>
     private SceneObject? WayOn => game.Resolve<IOrvConfig>().Meta.MetaEnabled
@@ -28,7 +31,7 @@ public sealed partial class Player
         game.RunUntil(condition);
     }
 
-    /// <summary>Plays a level, takes what is free, closes adverts, answers the premium offer, and waits for what is next.</summary>
+    /// <summary>Plays a level and its linked rooms, answers offers and adverts, and waits for what comes next.</summary>
     /// <param name="takePremium">Plays an offered premium stage, paying with a ticket or an advert, not only a given one.</param>
     public void WinLevel(bool takePremium = false)
     {
@@ -48,8 +51,8 @@ public sealed partial class Player
             }
 
             var answer = NextAnswer(takePremium)!;
-            if (answer.Name == PremiumPlay)
-                PlayPremium(answer);
+            if (answer.Name is PremiumPlay or FreeRoom or PaidRoom)
+                PlayOn(answer);
             else
                 Answer(answer);
         }
@@ -72,20 +75,27 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// The button that stands between the player and what comes next: it goes on, collects and claims, and at the
-    /// premium offer refuses unless it means to play, or was given the ticket and cannot refuse.
+    /// The button that stands between the player and what comes next. It goes on, collects, claims, takes every linked
+    /// room, and refuses the premium stage unless it means to play it, or was given the ticket and cannot refuse.
     /// </summary>
-    private SceneObject? NextAnswer(bool takePremium)
-    {
-        var offer = game.Host.World.FindLive<IPremiumPlayView>().FirstOrDefault()?.Root;
-        string[] names = offer is null
-            ? ["Continue", "Collect", "Claim", "Skip"]
-            : [takePremium || offer.FindChild("Skip") is not { Active: true } ? PremiumPlay : "Skip"];
-        return (offer?.FindAll<Button>() ?? game.Host.World.FindLive<Button>())
+    private SceneObject? NextAnswer(bool takePremium) =>
+        Shown<IPremiumPlayView>() is { } premium
+            ? Reachable(premium, takePremium || !IsOnShow(premium, "Skip") ? PremiumPlay : "Skip")
+            : Shown<INextScenePopup>() is { } next
+                ? Reachable(next, IsOnShow(next, FreeRoom) ? FreeRoom : PaidRoom)
+                : Reachable(null, "Continue", "Collect", "Claim", "Skip");
+
+    private SceneObject? Shown<TView>() where TView : class, IUIView =>
+        game.Host.World.FindLive<TView>().FirstOrDefault()?.Root;
+
+    private static bool IsOnShow(SceneObject view, string button) => view.FindChild(button) is { Active: true };
+
+    /// <summary>A usable button of one of the names that the pointer can reach, in a view or anywhere.</summary>
+    private SceneObject? Reachable(SceneObject? view, params string[] names) =>
+        (view?.FindAll<Button>() ?? game.Host.World.FindLive<Button>())
             .Where(button => button.IsUsable && names.Contains(button.Owner.Name))
             .Select(button => button.Owner)
             .FirstOrDefault(Pointer.CanReach);
-    }
 
     private void Answer(SceneObject button)
     {
@@ -93,11 +103,11 @@ public sealed partial class Player
         game.Run(RestTime);
     }
 
-    /// <summary>Takes the premium stage, watches the advert that pays for it if there is no ticket, and plays it.</summary>
-    private void PlayPremium(SceneObject play)
+    /// <summary>Takes a premium stage or a linked room, watches the advert that pays if there is no ticket, and plays.</summary>
+    private void PlayOn(SceneObject button)
     {
         // A missed click would leave the offer up, so this waits until the button takes one.
-        Click(play);
+        Click(button);
         game.RunUntil(() => game.Shows<AdvertScreen>() || IsMyTurn());
         if (game.Shows<AdvertScreen>())
             game.WatchAdvert();

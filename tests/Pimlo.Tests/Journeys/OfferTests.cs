@@ -268,12 +268,12 @@ public sealed class OfferTests : IDisposable
     public void The_test_player_plays_a_premium_stage_when_told_to_or_when_given_the_ticket_for_it(
         bool takePremium, int tickets, string? orvane, bool isPlayed)
     {
-        _game = TestGame.Start(orvane, content: TestRooms.Content);
+        _game = TestGame.StartAtHome(completed: TestRooms.Premium, orvane, TestRooms.Content);
         Tickets.Add(tickets, GameConst.CurrencyPlaces.DEBUG);
-        _game.OpenLevel(TestRooms.Premium);
 
         Player.WinLevel(takePremium);
-        Assert.Equal(isPlayed, LevelEvents.Contains("ExtraCompleted: Second"));
+        Assert.Equal(isPlayed, LevelEvents.Contains("ExtraStarted: Second"));
+        Assert.Contains("LevelComplete: 2 | Second", LevelEvents);
         Assert.Equal(isPlayed ? 0 : tickets, Tickets.Amount);
     }
 
