@@ -31,8 +31,8 @@ public sealed partial class Player
         game.RunUntil(condition);
     }
 
-    /// <summary>Plays a level and its linked rooms, answers offers and adverts, and waits for what comes next.</summary>
-    /// <param name="takePremium">Plays an offered premium stage, paying with a ticket or an advert, not only a given one.</param>
+    /// <summary>Plays a level and its linked rooms, answers offers and adverts, and waits for what is next.</summary>
+    /// <param name="takePremium">Plays any premium stage, paid by ticket or advert, not only a given one.</param>
     public void WinLevel(bool takePremium = false)
     {
         FinishLevel();
@@ -103,7 +103,7 @@ public sealed partial class Player
         game.Run(RestTime);
     }
 
-    /// <summary>Takes a premium stage or a linked room, watches the advert that pays if there is no ticket, and plays.</summary>
+    /// <summary>Takes a premium stage or a linked room, watches an advert that pays for it, and plays it.</summary>
     private void PlayOn(SceneObject button)
     {
         // A missed click would leave the offer up, so this waits until the button takes one.
