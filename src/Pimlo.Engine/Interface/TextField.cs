@@ -13,7 +13,6 @@ public sealed class TextField : Component, IClick, IUpdate
     /// <summary>Shown while the field is empty and not in use.</summary>
     [Authored] private SceneObject? _hint;
 
-
     public event Action<string>? Submitted;
     public event Action? Focused;
     public event Action? Left;
