@@ -20,8 +20,8 @@ internal static class MemoryBench
     private const int LongGame = 50;
     private const int FramesShown = 60;
 
-    /// <summary>The shipped remote configuration without adverts and the premium stage's offer, which the test player
-    /// does not answer.</summary>
+    /// <summary>The shipped remote configuration without adverts and the premium stage's offer, so that the long
+    /// game's memory is that of its rooms.</summary>
     private const string Unattended = """
         {
           "meta": {
@@ -32,7 +32,7 @@ internal static class MemoryBench
         }
         """;
 
-    /// <summary>Unshown, the ticket's tutorial would give a ticket and wait until it is spent.</summary>
+    /// <summary>The ticket's tutorial, counted as shown, as it was when these figures were first taken.</summary>
     private const string TicketShown = """{ "ShownTutorials": [0, 5] }""";
 
     /// <summary>A long game draws one frame in this many, which is enough to keep every texture in use.</summary>
