@@ -20,21 +20,6 @@ internal static class MemoryBench
     private const int LongGame = 50;
     private const int FramesShown = 60;
 
-    /// <summary>The shipped remote configuration without adverts and the premium stage's offer, so that the long
-    /// game's memory is that of its rooms.</summary>
-    private const string Unattended = """
-        {
-          "meta": {
-            "MetaEnabled": true, "PremiumPopupEnabled": false, "LevelOpenMap": {}, "RewardTypes": 1,
-            "MetaRewardsMinLevel": 2, "MetaPremiumRewardsMinLevel": 3
-          },
-          "advertsAvailable": false
-        }
-        """;
-
-    /// <summary>The ticket's tutorial, counted as shown, as it was when these figures were first taken.</summary>
-    private const string TicketShown = """{ "ShownTutorials": [0, 5] }""";
-
     /// <summary>A long game draws one frame in this many, which is enough to keep every texture in use.</summary>
     private const int DrawEvery = 10;
 
@@ -89,7 +74,7 @@ internal static class MemoryBench
 
     private static void PlayLongGame(GlWindow window)
     {
-        using var game = TestGame.Start(Unattended, preferences: new() { ["scene_tutorial"] = TicketShown });
+        using var game = TestGame.Start();
         Screen.Attach(window, game.Host);
         game.Stepped += () =>
         {

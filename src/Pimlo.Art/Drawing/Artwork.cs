@@ -88,16 +88,14 @@ public sealed class Artwork
         return Clipper.SimplifyPaths(Outlines.Grow(Outlines.Union(inked), _inkWidth / 2), 0.08);
     }
 
-    private Texture Rasterise(List<Mark> marks) => new(() =>
+    private Texture Rasterise(List<Mark> marks)
     {
         var frame = SKRect.Create(_frame.Min.X, _frame.Min.Y, _frame.Size.X, _frame.Size.Y);
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(frame);
-        marks.ForEach(mark => Draw(canvas, mark));
-        using var picture = recorder.EndRecording();
-        return Texture.FromPicture(
-            picture, frame, MathF.Max(Density, IconPixels / MathF.Max(frame.Width, frame.Height))).Image;
-    });
+        return Texture.FromDrawing(
+            canvas => marks.ForEach(mark => Draw(canvas, mark)),
+            frame,
+            MathF.Max(Density, IconPixels / MathF.Max(frame.Width, frame.Height)));
+    }
 
     private void Draw(SKCanvas canvas, Mark mark)
     {

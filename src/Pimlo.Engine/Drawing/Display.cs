@@ -39,6 +39,7 @@ public sealed class Display
                 return;
 
             field = value;
+            FollowDetail();
             Layout.Refresh(_host);
             foreach (var handler in Delegate.EnumerateInvocationList(Resized))
                 _host.Guard(static resized => resized(), handler);
@@ -52,7 +53,15 @@ public sealed class Display
     public Color Background { get; set; } = Color.White;
 
     /// <summary>The window's graphics context, on which render targets are made.</summary>
-    public GRContext? Gpu { get; set; }
+    public GRContext? Gpu
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowDetail();
+        }
+    }
 
     public bool IsHeadless => Gpu is null;
 
@@ -74,6 +83,13 @@ public sealed class Display
         for (var i = 0; i < WindowCameras().Count; i++)
             Draw(_cameras[i], canvas, PixelSize);
         _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    // Neither the interface nor the closest camera shows more of the art than the height allows.
+    private void FollowDetail()
+    {
+        if (Gpu is not null)
+            Texture.Detail = PixelSize.Y / ReferenceSize.Y;
     }
 
     public Texture Screenshot()

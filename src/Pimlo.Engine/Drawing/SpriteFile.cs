@@ -33,10 +33,13 @@ internal static class SpriteFile
     });
 
     /// <summary>Rasterises a trifle, because the first picture also pays for starting the SVG library.</summary>
-    public static void WarmUp() => Rasterise(
-        """<svg xmlns="http://www.w3.org/2000/svg"><path d="M0 0C1 0 1 1 0 1z" fill="#fff" stroke="#000"/></svg>""",
-        Vector2.One,
-        density: 1).Dispose();
+    public static void WarmUp()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        Draw(
+            """<svg xmlns="http://www.w3.org/2000/svg"><path d="M0 0C1 0 1 1 0 1z" fill="#fff" stroke="#000"/></svg>""",
+            surface.Canvas);
+    }
 
     private static Sprite ReadPng(string path)
     {
@@ -56,7 +59,7 @@ internal static class SpriteFile
             ? new Vector2(width, height)
             : throw new FormatException("the svg element needs a width and a height");
         var density = Numbers("data-density") is [var given] ? given : DefaultDensity;
-        var texture = new Texture(() => Rasterise(text, size, density));
+        var texture = Texture.FromDrawing(canvas => Draw(text, canvas), SKRect.Create(size.X, size.Y), density);
         return new Sprite(Path.GetFileNameWithoutExtension(path), size, texture)
         {
             Border = Numbers("data-border") is [var left, var top, var right, var bottom]
@@ -70,9 +73,9 @@ internal static class SpriteFile
                 .Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
     }
 
-    private static SKImage Rasterise(string text, Vector2 size, float density)
+    private static void Draw(string text, SKCanvas canvas)
     {
         using var svg = SKSvg.CreateFromSvg(text);
-        return Texture.FromPicture(svg.Picture!, SKRect.Create(size.X, size.Y), density).Image;
+        canvas.DrawPicture(svg.Picture);
     }
 }

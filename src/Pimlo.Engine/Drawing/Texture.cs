@@ -3,29 +3,95 @@ using SkiaSharp;
 namespace Pimlo.Engine;
 
 /// <summary>Pixels that can be drawn. Whatever their resolution, they are stretched over their sprite.</summary>
+/// <remarks>
+/// Vector art is rasterised for the window it is shown in, at <see cref="Detail"/>. When that changes, the pixels
+/// that were made for the old window go on being drawn until new ones have been made on another thread. Its pixels
+/// can also be let go while it is out of sight, by <see cref="ReleaseUnused"/>, and are made again when next wanted.
+/// </remarks>
 public class Texture
 {
     private const int LargestSide = 4096;
+    private const float DetailStep = 8;
 
-    private readonly Lazy<SKImage> _image;
+    /// <summary>Vector art that holds pixels.</summary>
+    private static readonly List<WeakReference<Texture>> Holding = [];
+
+    private static readonly Lock HoldingLock = new();
+
+    /// <summary>Counts the calls to <see cref="ReleaseUnused"/>.</summary>
+    private static volatile int _round;
+
+    private readonly Func<float, SKImage> _make;
+    private readonly bool _followsDetail;
+    private readonly Lock _lock = new();
+    private volatile SKImage? _image;
+    private float _madeAt;
+    private int _wantedIn;
+    private (Task<SKImage> Task, float Detail)? _remaking;
 
     /// <param name="make">Makes the pixels, once, on whichever thread needs them first.</param>
-    public Texture(Func<SKImage> make) => _image = new Lazy<SKImage>(make);
+    public Texture(Func<SKImage> make) => _make = _ => make();
 
-    public virtual SKImage Image => _image.Value;
+    private Texture(Func<float, SKImage> make, bool followsDetail) => (_make, _followsDetail) = (make, followsDetail);
 
-    /// <summary>Vector art that is rasterised when first needed.</summary>
-    /// <param name="density">Pixels for each unit of the picture.</param>
-    public static Texture FromPicture(SKPicture picture, SKRect bounds, float density) => new(() =>
+    /// <summary>
+    /// The window's pixels for each of the reference resolution's, rounded up to an eighth, by which vector art is
+    /// rasterised. It is the process's, like the art: the display with a graphics context sets it, so without one
+    /// art is made at the reference resolution.
+    /// </summary>
+    public static float Detail
     {
-        var scale = MathF.Min(density, LargestSide / MathF.Max(bounds.Width, bounds.Height));
-        var info = new SKImageInfo(Pixels(bounds.Width * scale), Pixels(bounds.Height * scale), SKColorType.Rgba8888);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / bounds.Width, info.Height / bounds.Height);
-        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
-    });
+        get;
+        set => field = Math.Clamp(MathF.Ceiling(value * DetailStep) / DetailStep, 1 / DetailStep, 2);
+    } = 1;
+
+    public virtual SKImage Image
+    {
+        get
+        {
+            _wantedIn = _round;
+            var image = _image;
+            return image is not null && (!_followsDetail || _madeAt == Detail) ? image : Refresh();
+        }
+    }
+
+    /// <summary>Vector art that is rasterised when first needed, and again when the detail changes.</summary>
+    /// <param name="draw">Draws the art in its own units onto a canvas of any resolution.</param>
+    /// <param name="density">Pixels for each unit of the art at the reference resolution.</param>
+    public static Texture FromDrawing(Action<SKCanvas> draw, SKRect bounds, float density) =>
+        new(detail => Rasterise(draw, bounds, density * detail), followsDetail: true);
+
+    /// <summary>
+    /// Lets go of the pixels of vector art that has not been wanted since the last call, so that a screen keeps what
+    /// the one before it showed until the next. Pixels that are let go are made again when next wanted.
+    /// </summary>
+    /// <returns>How many textures let go.</returns>
+    public static int ReleaseUnused()
+    {
+        List<Texture> unused = [];
+        lock (HoldingLock)
+        {
+            Holding.RemoveAll(held =>
+            {
+                if (!held.TryGetTarget(out var texture))
+                    return true;
+                if (texture._wantedIn == _round)
+                    return false;
+                unused.Add(texture);
+                return true;
+            });
+            _round++;
+        }
+
+        // A texture that is wanted meanwhile is held again when its pixels are next made.
+        foreach (var texture in unused)
+        {
+            lock (texture._lock)
+                texture._image = null;
+        }
+
+        return unused.Count;
+    }
 
     public byte[] ToPng()
     {
@@ -33,5 +99,44 @@ public class Texture
         return data.ToArray();
     }
 
+    private static SKImage Rasterise(Action<SKCanvas> draw, SKRect bounds, float density)
+    {
+        var scale = MathF.Min(density, LargestSide / MathF.Max(bounds.Width, bounds.Height));
+        var info = new SKImageInfo(Pixels(bounds.Width * scale), Pixels(bounds.Height * scale), SKColorType.Rgba8888);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / bounds.Width, info.Height / bounds.Height);
+        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length));
+
+    // The old pixels are left to the collector rather than disposed: another thread may be drawing them. Art
+    // that could be rasterised once can hardly fail the second time, but if it does the old pixels stay.
+    private SKImage Refresh()
+    {
+        lock (_lock)
+        {
+            var detail = Detail;
+            if (_image is null)
+            {
+                (_image, _madeAt) = (_make(detail), detail);
+                if (_followsDetail)
+                    lock (HoldingLock)
+                        Holding.Add(new WeakReference<Texture>(this));
+            }
+
+            if (_remaking is { Task.IsCompleted: true } remade)
+            {
+                _image = remade.Task.IsCompletedSuccessfully ? remade.Task.Result : _image;
+                (_madeAt, _remaking) = (remade.Detail, null);
+            }
+
+            if (_followsDetail && _madeAt != detail && _remaking is null)
+                _remaking = (Task.Run(() => _make(detail)), detail);
+
+            return _image;
+        }
+    }
 }

@@ -120,7 +120,12 @@ public sealed partial class SceneObject
     public T? FindAbove<T>() where T : class => Find<T>() ?? _parent?.FindAbove<T>();
 
     /// <summary>Every component of a type on this object and below it, depth first, inactive ones too.</summary>
-    public List<T> FindAll<T>() => [.. Tree().SelectMany(node => node._components.OfType<T>())];
+    public List<T> FindAll<T>()
+    {
+        var found = new List<T>();
+        Gather(found);
+        return found;
+    }
 
     /// <summary>The object at a path of names, each the nearest of that name at any depth below the last.</summary>
     public SceneObject? FindChild(string path) =>
@@ -141,8 +146,21 @@ public sealed partial class SceneObject
         void Collect(SceneObject node)
         {
             tree.Add(node);
-            node._children.ForEach(Collect);
+            foreach (var child in node._children)
+                Collect(child);
         }
+    }
+
+    private void Gather<T>(List<T> found)
+    {
+        foreach (var component in _components)
+        {
+            if (component is T each)
+                found.Add(each);
+        }
+
+        foreach (var child in _children)
+            child.Gather(found);
     }
 
     /// <summary>Destroys the object and everything below it at the end of the frame.</summary>

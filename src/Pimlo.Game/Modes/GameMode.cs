@@ -65,6 +65,7 @@ public sealed partial class GameMode(
         if (await BuildLevel(Payload, ct) == ExitTypes.Continue)
         {
             await BuildUI(Payload, ct);
+            Memory.Trim();
             await BuildAnimation(Payload, ct);
             await GameCycle(ct);
         }
