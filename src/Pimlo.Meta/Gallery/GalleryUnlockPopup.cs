@@ -38,7 +38,9 @@ public sealed class GalleryUnlockController(
     /// <summary>Answers Play once the level is paid for, and otherwise Close.</summary>
     public async Task<GalleryResults> Request(LevelData level, CancellationToken ct)
     {
+        // The ticket bar comes in where the back button stands, which the popup makes useless meanwhile.
         using var bar = new ShowAndOverrideUIScope<ITicketBarView>(uiManager, ct);
+        using var back = new HideUIScope<IGoBackButton>(uiManager, UIArgs.AtScreen(ScreenTypes.Right1), ct);
         await view.Show(level, ct);
         var answer = await AwaitInput(
             view, GalleryResults.Play, GalleryResults.Close, GameConst.AdsPlacement.UNLOCK_SCENE, ct, level.Meta.Key);

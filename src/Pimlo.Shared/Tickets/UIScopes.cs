@@ -59,6 +59,21 @@ public class ShowUIScope<T> : IDisposable where T : class, IUIView
     public void Dispose() => _handler.Hide(ShowTypes.Local, _ct).Forget();
 }
 
+/// <summary>Sends a view away while something takes its place, and brings it back.</summary>
+public sealed class HideUIScope<T> : IDisposable where T : class, IUIView
+{
+    private readonly IUIHandler _handler;
+    private readonly CancellationToken _ct;
+
+    public HideUIScope(IUIManager uiManager, UIArgs args, CancellationToken ct)
+    {
+        (_handler, _ct) = (uiManager.GetHandler<T>(args), ct);
+        _handler.Hide(ShowTypes.Local, ct).Forget();
+    }
+
+    public void Dispose() => _handler.Show(ShowTypes.Local, _ct).Forget();
+}
+
 /// <summary>Shows the ticket bar in its own layer.</summary>
 public sealed class TicketBarScope(IUIManager uiManager, CancellationToken ct)
     : ShowUIScope<ITicketBarView>(uiManager, ct);

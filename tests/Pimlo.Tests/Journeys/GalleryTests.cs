@@ -33,6 +33,29 @@ public sealed class GalleryTests
         Assert.Single(game.Log, line => line.Contains("ReplayLevel: 0 | First"));
     }
 
+    [Fact]
+    public void The_back_button_makes_way_for_the_ticket_bar_while_a_room_is_offered()
+    {
+        using var game = TestGame.StartAtHome(content: TestRooms.Content);
+        game.Player.OpenGallery();
+        game.Run(2);
+
+        // The button that goes to the gallery is of the same kind, but it stays on the main screen.
+        var back = Assert.Single(game.Host.World.FindLive<IGoBackButton>(), button => OnScreen(button.Root)).Root;
+        var bar = game.WaitFor<ITicketBarView>().Root;
+        Assert.False(OnScreen(bar));
+
+        game.Player.Pick(2);
+        game.Run(2);
+        Assert.Equal((false, true), (OnScreen(back), OnScreen(bar)));
+
+        game.Player.Click<IGalleryUnlockPopup>("Close");
+        game.Run(2);
+        Assert.Equal((true, false), (OnScreen(back), OnScreen(bar)));
+
+        bool OnScreen(SceneObject view) => game.Host.Display.SafeArea.Contains(game.Pointer.Locate(view));
+    }
+
     [Theory]
     [InlineData(2, "Unlock", false, true)]
     [InlineData(2, "Close", false, false)]
