@@ -7,6 +7,8 @@ public partial class CameraController : Component, ICameraController, IUpdate
 {
     private const float ClampSpeed = 10;
     private const float SoftMargin = 0.75f;
+    private const float WidestFit = 0.8f;
+    private const float WideCloseness = 0.25f;
 
     // Zooms are authored for the reference screen; a narrower one sees as wide, so that rooms keep their walls.
     private static readonly float ReferenceAspect = Display.ReferenceSize.X / Display.ReferenceSize.Y;
@@ -29,7 +31,7 @@ public partial class CameraController : Component, ICameraController, IUpdate
     private Box _bounds;
     private float? _roomWidest;
 
-    // How much more than its zoom the camera shows, on a screen narrower than the reference.
+    // How much more than its zoom the camera shows: more on a screen narrower than the reference, less on a wider one.
     private float _fit = 1;
 
     public bool Active
@@ -141,7 +143,12 @@ public partial class CameraController : Component, ICameraController, IUpdate
             UpdateBounds(_boundsOffset);
     }
 
-    private float FitToScreen() => MathF.Max(1, ReferenceAspect / TargetCamera.Aspect);
+    // A wider screen has room to the sides but none above, so it comes a little closer, as far as the interface allows.
+    private float FitToScreen()
+    {
+        var narrowness = ReferenceAspect / TargetCamera.Aspect;
+        return narrowness >= 1 ? narrowness : MathF.Max(WidestFit, MathF.Pow(narrowness, WideCloseness));
+    }
 
     private void ClampCamera(bool instant)
     {

@@ -46,7 +46,8 @@ public sealed class CameraTests : IDisposable
         _camera.Position += new Vector2(100, 0);
         _game.Run(2);
 
-        Assert.Equal(_camera.Initial.X + _camera.MaxZoom * 16 / 9, View.View.Max.X, tolerance: 0.01);
+        // A wide window comes closer, but no closer than four fifths.
+        Assert.Equal(_camera.Initial.X + _camera.MaxZoom * 0.8f * 16 / 9, View.View.Max.X, tolerance: 0.01);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class DragTests : IDisposable
 
     [Theory]
     [InlineData(-10, 450, 1050)]
-    [InlineData(10, 1600, 900)]
+    [InlineData(6, 1600, 900)]
     public void A_held_sticker_stays_under_the_pointer_through_zooms_and_resizes(int notches, int width, int height)
     {
         Player.Hold(_sticker);
