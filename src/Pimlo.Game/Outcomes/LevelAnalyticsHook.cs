@@ -11,6 +11,9 @@ public sealed class LevelAnalyticsHook(ISceneHandler scene, IAnalyticsService an
     private int Number => Payload.GlobalIndex + 1;
     private string Id => Payload.Level.Key;
 
+    // A premium stage may be followed by a linked room, whose own stages are then the ones that the level knows.
+    private bool _extraStarted;
+
     public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
     {
         if (IsPlayed)
@@ -23,7 +26,7 @@ public sealed class LevelAnalyticsHook(ISceneHandler scene, IAnalyticsService an
     public override Task OnDefaultCompleted(ExitTypes result, CancellationToken ct)
     {
         if (IsPlayed && result == ExitTypes.Continue)
-            analytics.ExtraStarted(Id);
+            StartExtra();
         return Task.CompletedTask;
     }
 
@@ -42,12 +45,18 @@ public sealed class LevelAnalyticsHook(ISceneHandler scene, IAnalyticsService an
     {
         analytics.LevelStarted(Number, Id);
         if (scene.Level.PlayingPremium)
-            analytics.ExtraStarted(Id);
+            StartExtra();
+    }
+
+    private void StartExtra()
+    {
+        _extraStarted = true;
+        analytics.ExtraStarted(Id);
     }
 
     private void ReportWin()
     {
-        if (scene.Level.PlayingPremium)
+        if (_extraStarted)
             analytics.ExtraCompleted(Id);
         analytics.LevelComplete(Number, Id);
     }

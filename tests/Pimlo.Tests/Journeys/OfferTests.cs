@@ -81,6 +81,22 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_premium_stage_counts_as_completed_when_the_level_ends_in_the_linked_room()
+    {
+        ReachPremiumOffer();
+        Player.Click<IPremiumPlayView>("Play");
+        _game.WatchAdvert();
+        Player.FinishLevel();
+        Player.Click<INextScenePopup>("Free");
+        Player.FinishLevel();
+        _game.WaitFor<IWinScreenView>();
+
+        Assert.Equal(
+            ["LevelStarted: 2 | Second", "ExtraStarted: Second", "ExtraCompleted: Second", "LevelComplete: 2 | Second"],
+            LevelEvents);
+    }
+
+    [Fact]
     public void A_premium_stage_is_played_as_closely_as_the_level_began()
     {
         _game = TestGame.Start(content: TestRooms.Content);
