@@ -7,7 +7,6 @@ public partial class CameraController : Component, ICameraController, IUpdate
 {
     private const float ClampSpeed = 10;
     private const float SoftMargin = 0.75f;
-    private const float WidestFit = 0.8f;
     private const float WideCloseness = 0.25f;
 
     // Zooms are authored for the reference screen; a narrower one sees as wide, so that rooms keep their walls.
@@ -21,6 +20,9 @@ public partial class CameraController : Component, ICameraController, IUpdate
     [Authored] private float _zoomMin;
     [Authored] private float _zoomMax;
     [Authored] private float _startZoom;
+
+    // The least share of its view that the camera keeps on a wide screen; 1 shows as much height as an upright one.
+    [Authored] private float _wideFit = 1;
     [Authored] private SpriteRenderer? _spriteZone;
     [Authored] private PolygonCollider _colliderZone = null!;
     [Inject] private IInputBase _input = null!;
@@ -143,11 +145,11 @@ public partial class CameraController : Component, ICameraController, IUpdate
             UpdateBounds(_boundsOffset);
     }
 
-    // A wider screen has room to the sides but none above, so it comes a little closer, as far as the interface allows.
+    // A wider screen has room to the sides but none above, so it may come a little closer.
     private float FitToScreen()
     {
         var narrowness = ReferenceAspect / TargetCamera.Aspect;
-        return narrowness >= 1 ? narrowness : MathF.Max(WidestFit, MathF.Pow(narrowness, WideCloseness));
+        return narrowness >= 1 ? narrowness : MathF.Max(_wideFit, MathF.Pow(narrowness, WideCloseness));
     }
 
     private void ClampCamera(bool instant)
