@@ -73,8 +73,22 @@ public sealed class FooterTests : IDisposable
         if (cancelled)
             Assert.Equal(stopped, icon.Rect.Size.X);
         else
-            Assert.InRange(icon.Rect.Size.X, 0, width / 4);
+            Assert.Equal(0, icon.Rect.Size.X);
         Assert.Equal(height, icon.Rect.Size.Y);
+    }
+
+    [Fact]
+    public void A_shown_icon_ends_at_its_full_size()
+    {
+        _game.Run(1);
+        var icon = (EntityIcon)_game.Level.Icons[0];
+        (icon.SizeRatio, icon.Root.Scale) = (0.5f, new Vector2(0.5f));
+
+        var shown = icon.Show(CancellationToken.None);
+        _game.Run(1);
+
+        Assert.True(shown.IsCompletedSuccessfully);
+        Assert.Equal((1, Vector2.One), (icon.SizeRatio, icon.Root.Scale));
     }
 
     [Fact]
