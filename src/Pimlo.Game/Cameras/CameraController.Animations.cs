@@ -75,7 +75,9 @@ public partial class CameraController
         var token = run.Begin(ct, Lifetime);
         using var inputScope = new DisableInputScope(this);
         using var clampScope = new DisableClampScope(this);
-        await settings.Run(ratio => step(Maths.Clamp01(ratio)), token);
+        // A run stops a frame short of its end, so a move that is not cut short is finished here.
+        if (await settings.Run(ratio => step(Maths.Clamp01(ratio)), token))
+            step(Maths.Clamp01(settings.Ratio(settings.Time)));
         token.ThrowIfCancellationRequested();
     }
 }

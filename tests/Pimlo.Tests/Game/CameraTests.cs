@@ -124,10 +124,10 @@ public sealed class CameraTests : IDisposable
         _camera.MaxZoom = 20;
         _game.Finish(_camera.BaseDoneAnimation(HalfSecond, default));
         Assert.True(start.IsCanceled);
-        Assert.Equal(_camera.MaxZoomFixed, _camera.Zoom, tolerance: 0.3);
+        Assert.Equal(_camera.MaxZoomFixed, _camera.Zoom, tolerance: 0.001);
 
         _game.Finish(_camera.AllDoneAnimation(_camera.Initial, HalfSecond, default));
-        Assert.Equal(20, _camera.Zoom, tolerance: 0.3);
+        Assert.Equal(20, _camera.Zoom, tolerance: 0.001);
         Assert.False(_camera.InputDisabled || _camera.ClampDisabled);
     }
 
