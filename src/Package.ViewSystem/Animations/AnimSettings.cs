@@ -31,6 +31,16 @@ public readonly record struct AnimSettings(float Time, float Value = 0, float De
 
         return !ct.IsCancellationRequested;
     }
+
+    /// <summary>As <see cref="Run"/>, and then, unless cancelled, calls <paramref name="step"/> with 1.</summary>
+    public async Task<bool> RunToEnd(Action<float> step, CancellationToken ct)
+    {
+        if (!await Run(step, ct))
+            return false;
+
+        step(1);
+        return true;
+    }
 }
 
 /// <summary>How handlers appear and disappear.</summary>

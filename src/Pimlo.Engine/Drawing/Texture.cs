@@ -65,8 +65,7 @@ public class Texture
     /// Lets go of the pixels of vector art that has not been wanted since the last call, so that a screen keeps what
     /// the one before it showed until the next. Pixels that are let go are made again when next wanted.
     /// </summary>
-    /// <returns>How many textures let go.</returns>
-    public static int ReleaseUnused()
+    public static void ReleaseUnused()
     {
         List<Texture> unused = [];
         lock (HoldingLock)
@@ -89,8 +88,6 @@ public class Texture
             lock (texture._lock)
                 texture._image = null;
         }
-
-        return unused.Count;
     }
 
     public byte[] ToPng()

@@ -75,9 +75,7 @@ public partial class CameraController
         var token = run.Begin(ct, Lifetime);
         using var inputScope = new DisableInputScope(this);
         using var clampScope = new DisableClampScope(this);
-        // A run stops a frame short of its end, so a move that is not cut short is finished here.
-        if (await settings.Run(ratio => step(Maths.Clamp01(ratio)), token))
-            step(Maths.Clamp01(settings.Ratio(settings.Time)));
+        await settings.RunToEnd(ratio => step(Maths.Clamp01(ratio)), token);
         token.ThrowIfCancellationRequested();
     }
 }

@@ -71,8 +71,8 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
     public async Task Show(CancellationToken ct)
     {
         var (width, scale) = (SizeRatio, Owner.Scale);
-        if (Active && await Wait.TrySeconds(_spawnSettings.Delay, ct) && await _showSettings.Run(Grow, ct))
-            Grow(1);
+        if (Active && await Wait.TrySeconds(_spawnSettings.Delay, ct))
+            await _showSettings.RunToEnd(Grow, ct);
 
         void Grow(float ratio)
         {
@@ -82,21 +82,15 @@ public sealed class EntityIcon : CountableView, IEntityIcon, IBeginDrag, IDrag, 
     }
 
     /// <summary>Closes the slot from whatever width it has, without waiting for the end.</summary>
-    public void Hide(CancellationToken ct) => Close(ct).Forget();
+    public void Hide(CancellationToken ct)
+    {
+        var width = _rect.Size.X;
+        _hideSettings.RunToEnd(ratio => _rect.Size = _rect.Size with { X = width * (1 - ratio) }, ct).Forget();
+    }
 
     public Vector2 GetSize(IEntity target) => View.WorldBox.Size / target.View.Sprite!.Bounds.Size;
 
     public override Task PlayAdd(CancellationToken ct) => Task.CompletedTask;
-
-    // A run stops short of its end, which is written here unless it was cancelled.
-    private async Task Close(CancellationToken ct)
-    {
-        var width = _rect.Size.X;
-        if (await _hideSettings.Run(Shrink, ct))
-            Shrink(1);
-
-        void Shrink(float ratio) => _rect.Size = _rect.Size with { X = width * (1 - ratio) };
-    }
 
     void IBeginDrag.BeginDrag(PointerEvent pointer) => OnBegin?.Invoke(this, pointer);
 

@@ -132,7 +132,6 @@ public sealed partial class GameMode
     {
         var holder = scene.SpriteHolder;
         var (start, end) = (holder.Color, holder.Color.WithAlpha(1));
-        if (await Animations.TransitionSettings.Run(r => holder.Color = Color.Lerp(start, end, Maths.Clamp01(r)), ct))
-            holder.Color = end;
+        await Animations.TransitionSettings.RunToEnd(r => holder.Color = Color.Lerp(start, end, Maths.Clamp01(r)), ct);
     }
 }

@@ -70,8 +70,7 @@ public sealed class SceneFade : Component, ISceneFade
     public async Task DoFade(AnimSettings settings, float target, CancellationToken ct)
     {
         var start = Alpha;
-        if (await settings.Run(ratio => Alpha = float.Lerp(start, target, Maths.Clamp01(ratio)), ct))
-            Alpha = target;
+        await settings.RunToEnd(ratio => Alpha = float.Lerp(start, target, Maths.Clamp01(ratio)), ct);
     }
 
     public void BringTo(int layer)

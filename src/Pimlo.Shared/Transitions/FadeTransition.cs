@@ -40,7 +40,6 @@ public sealed class FadeTransition : UIView, IFadeTransition
     private async Task Do(float value, AnimSettings settings, CancellationToken ct)
     {
         var start = CanvasGroup.Alpha;
-        if (await settings.Run(ratio => CanvasGroup.Alpha = float.Lerp(start, value, Maths.Clamp01(ratio)), ct))
-            CanvasGroup.Alpha = value;
+        await settings.RunToEnd(ratio => CanvasGroup.Alpha = float.Lerp(start, value, Maths.Clamp01(ratio)), ct);
     }
 }
