@@ -1,7 +1,4 @@
 using System.Reflection;
-using Autofac;
-using Autofac.Builder;
-using Autofac.Core;
 
 namespace Package.Core;
 
@@ -20,27 +17,12 @@ public sealed class InjectionException(string message) : Exception(message);
 public sealed class DiContainer(DiContainer? parent = null)
 {
     private readonly List<Binding> _bindings = [];
-    private ILifetimeScope? _scope;
-    private ILifetimeScope? _parentScope;
-    private int _registered;
+    private readonly Dictionary<Type, List<Binding>> _byContract = [];
 
     public DiContainer? Parent => parent;
 
     /// <summary>This container's own bindings, in their order.</summary>
     public IReadOnlyList<Binding> Bindings => _bindings;
-
-    // A scope cannot change once built, so bindings made after a request go into a further scope on top.
-    private ILifetimeScope Scope
-    {
-        get
-        {
-            if (parent?.Scope is var above && above != _parentScope)
-                (_parentScope, _scope, _registered) = (above, null, 0);
-            if (_scope is null || _registered < _bindings.Count)
-                _scope = (_scope ?? _parentScope ?? new ContainerBuilder().Build()).BeginLifetimeScope(RegisterNew);
-            return _scope;
-        }
-    }
 
     /// <summary>Binds contracts to one instance of a class, made on first use.</summary>
     public Binding Bind(Type concrete, params Type[] contracts) => Add(new Binding(this, concrete, contracts, null));
@@ -52,7 +34,7 @@ public sealed class DiContainer(DiContainer? parent = null)
     public void UnbindAll()
     {
         _bindings.Clear();
-        (_scope, _registered) = (null, 0);
+        _byContract.Clear();
     }
 
     /// <summary>The nearest binding of a contract.</summary>
@@ -102,27 +84,31 @@ public sealed class DiContainer(DiContainer? parent = null)
     private Binding Add(Binding binding)
     {
         _bindings.Add(binding);
+        foreach (var contract in binding.Contracts)
+        {
+            if (!_byContract.TryGetValue(contract, out var bound))
+                _byContract[contract] = bound = [];
+            bound.Add(binding);
+        }
+
         return binding;
     }
 
-    // The scope only finds the binding; making its instance there would wrap every failure in Autofac's own.
-    private void RegisterNew(ContainerBuilder builder)
-    {
-        foreach (var binding in _bindings.Skip(_registered))
-        {
-            Service[] services = [.. binding.Contracts.Select(contract => new KeyedService(contract, typeof(Binding)))];
-            var registration = RegistrationBuilder.ForDelegate((_, _) => binding).As(services);
-            builder.RegisterComponent(registration.CreateRegistration());
-        }
-
-        _registered = _bindings.Count;
-    }
-
+    // A later binding of a contract hides an earlier one, and a child's hides its parent's.
     private object? TryResolve(Type contract) =>
-        contract == typeof(DiContainer) ? this : Scope.ResolveOptionalKeyed<Binding>(contract)?.Instance;
+        contract == typeof(DiContainer)
+            ? this
+            : _byContract.TryGetValue(contract, out var bound)
+                ? bound[^1].Instance
+                : parent?.TryResolve(contract);
 
-    private object[] ResolveAll(Type contract) =>
-        [.. Scope.ResolveKeyed<Binding[]>(contract).Select(binding => binding.Instance)];
+    private List<object> ResolveAll(Type contract)
+    {
+        var all = parent?.ResolveAll(contract) ?? [];
+        if (_byContract.TryGetValue(contract, out var bound))
+            all.AddRange(bound.ToArray().Select(binding => binding.Instance));
+        return all;
+    }
 
     private object? Satisfy(Need need, Type asker)
     {
@@ -134,9 +120,9 @@ public sealed class DiContainer(DiContainer? parent = null)
                     : throw new InjectionException($"{asker.Name} needs {need.Type.Name}, which is not bound."));
         }
 
-        var all = ResolveAll(itemType);
+        object[] all = [.. ResolveAll(itemType)];
         var items = Array.CreateInstance(itemType, all.Length);
-        all.CopyTo(items, 0);
+        Array.Copy(all, items, all.Length);
         return items;
     }
 }
