@@ -17,6 +17,8 @@ public static class Composition
     public static HostOptions Options(string dataFolder) => new()
     {
         DataFolder = dataFolder,
+        Files = new DataFiles("pimlo.log", "pimlo.prev.log", "pimlo.lock"),
+        Settings = Settings.Read,
         Assemblies = Assemblies,
         Scenes = ["scenes/bootstrap", "scenes/main"],
     };
