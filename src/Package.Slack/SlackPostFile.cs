@@ -87,7 +87,7 @@ public static class SlackPostFile
     });
 
     private static void Report(string failure, Reply reply) =>
-        Log.Error(failure + Host.Current.Settings.HideSecrets(reply.Body));
+        Log.Error(failure + Const.HideSecrets(reply.Body));
 
     private sealed record Reply(bool IsSuccess, string Body)
     {

@@ -5,19 +5,20 @@ namespace Pimlo.Desktop;
 /// <summary>What makes a host this game: its code and its scenes.</summary>
 public static class Composition
 {
-    private static readonly string[] AssemblyNames =
+    /// <summary>This assembly and every project that it is built from, as the build names them.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
     [
-        "Orvane", "Package.Builds", "Package.Core", "Package.Currency", "Package.Logging", "Package.PoolSystem",
-        "Package.Session", "Package.Slack", "Package.SoundSystem", "Package.StateMachine", "Package.Stats",
-        "Package.Vibration", "Package.ViewSystem", "Pimlo", "Pimlo.Art", "Pimlo.Core", "Pimlo.Debug", "Pimlo.Game",
-        "Pimlo.Game.Free", "Pimlo.Meta", "Pimlo.MiniGames", "Pimlo.Shared",
+        typeof(Composition).Assembly,
+        .. typeof(Composition).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Where(attribute => attribute.Key == "Composed")
+            .Select(attribute => Assembly.Load(attribute.Value!)),
     ];
-
-    public static IReadOnlyList<Assembly> Assemblies { get; } = [.. AssemblyNames.Select(Assembly.Load)];
 
     public static HostOptions Options(string dataFolder) => new()
     {
         DataFolder = dataFolder,
+        Files = new DataFiles("pimlo.log", "pimlo.prev.log", "pimlo.lock"),
+        Settings = Settings.Read,
         Assemblies = Assemblies,
         Scenes = ["scenes/bootstrap", "scenes/main"],
     };

@@ -17,7 +17,7 @@ try
 {
     return tool.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (ContentException mistake)
+catch (Exception mistake) when (mistake is ContentException or StartupException)
 {
     Console.Error.WriteLine(mistake.Message);
     return 1;

@@ -14,10 +14,10 @@ public interface IHelpPages
 /// <summary>The addresses of settings.json, or else a short page written to the cache.</summary>
 internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
 {
-    public Uri GetPrivacyPolicyAddress() => Settings.Web(host.Settings.Policy) ?? WritePage("policy");
+    public Uri GetPrivacyPolicyAddress() => (host.Settings as IHelpSettings)?.Policy ?? WritePage("policy");
 
     public void OpenSupport(string message) =>
-        host.Device.Open(Settings.Web(host.Settings.Support) ?? WritePage("support"));
+        host.Device.Open((host.Settings as IHelpSettings)?.Support ?? WritePage("support"));
 
     private Uri WritePage(string name)
     {

@@ -10,7 +10,8 @@ public static class NetworkConnection
     private const float ProbeTimeout = 5;
 
     /// <summary>The address that is probed: the one set for it or, without one, the content server's catalog.</summary>
-    private static Uri? ECHO_SERVER => Settings.Web(Host.Current.Settings.Probe) ?? Host.Current.Settings.Catalog;
+    private static Uri? ECHO_SERVER =>
+        (Host.Current.Settings as INetworkSettings)?.Probe ?? Host.Current.Settings.Catalog;
 
     /// <summary>The device's own answer, without a request.</summary>
     public static bool CheckReachable() => Host.Current.Device.IsReachable;

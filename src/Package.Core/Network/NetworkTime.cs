@@ -30,7 +30,7 @@ public static class NetworkTime
     /// <summary>The universal time of the time source, or the local time when that gives none.</summary>
     public static async Task<DateTime> GetInternetTime(bool isLocalTime = false)
     {
-        var source = isLocalTime ? null : Settings.Web(Host.Current.Settings.TimeSource);
+        var source = isLocalTime ? null : (Host.Current.Settings as INetworkSettings)?.TimeSource;
         var answer = await NetworkConnection.Head(source, float.PositiveInfinity);
         return answer is ( < HttpStatusCode.BadRequest, var date)
             && DateTime.TryParseExact(

@@ -68,7 +68,7 @@ public abstract class EntityBehaviorBase : IEntityBehavior
 
         // Arriving exactly lets an untinted picture be drawn without a colour filter.
         var eased = Color.Lerp(Entity.View.Color, wanted, step);
-        Entity.View.Color = eased.ToSkia() == wanted.ToSkia() ? wanted : eased;
+        Entity.View.Color = eased.LooksLike(wanted) ? wanted : eased;
     }
 
     public void UpdateOverlaps()

@@ -1,4 +1,5 @@
 using Package.Logging;
+using Package.Slack;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;
@@ -25,7 +26,7 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
     /// <summary>Answers whether the text was an export; if not, nothing has changed.</summary>
     public bool Import(string text)
     {
-        var settings = Host.Current.Settings;
+        var settings = (IChatSettings)Host.Current.Settings;
         try
         {
             service.Import(JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export

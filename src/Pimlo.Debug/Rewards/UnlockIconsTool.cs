@@ -1,7 +1,6 @@
 using Package.Core;
 using Package.Currency;
 using Package.ViewSystem;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;

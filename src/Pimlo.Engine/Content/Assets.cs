@@ -27,17 +27,8 @@ public sealed class Assets
     /// <summary>The keys of the files that a content server holds ready.</summary>
     internal HashSet<string> Promised { get; set; } = [];
 
-    /// <summary>The content folder beside the executable or, in a working copy, above it.</summary>
-    public static string FindShippedFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
-                return content;
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "content");
-    }
+    /// <summary>The content folder that the build puts beside the executable.</summary>
+    public static string FindShippedFolder() => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Lays a folder over the content; what is loaded from now on prefers its files.</summary>
     public void Mount(string folder)

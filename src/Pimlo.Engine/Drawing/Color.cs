@@ -28,5 +28,8 @@ public readonly record struct Color(float R, float G, float B, float A)
         return new Color(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f, bytes[3] / 255f);
     }
 
+    /// <summary>Whether two colours are the same once each channel is a byte, as the screen has them.</summary>
+    public bool LooksLike(Color other) => ToSkia() == other.ToSkia();
+
     public SKColor ToSkia() => (SKColor)new SKColorF(R, G, B, A).Clamp();
 }

@@ -36,6 +36,56 @@ public sealed class Painter
         return paint;
     }
 
+    /// <summary>Makes a transform of the renderer's space, with y up, one of the canvas.</summary>
+    internal static SKMatrix ToCanvas(Matrix3x2 transform)
+    {
+        var m = Matrix3x2.CreateScale(1, -1) * transform * Matrix3x2.CreateScale(1, -1);
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+    }
+
+    /// <summary>Keeps the transform and the clip as they are until the answer is disposed.</summary>
+    public IDisposable Save() => new SKAutoCanvasRestore(Canvas);
+
+    /// <summary>Applies a transform of the renderer's space before the one there is.</summary>
+    public void Transform(Matrix3x2 transform) => Canvas.Concat(ToCanvas(transform));
+
+    /// <summary>Limits what is drawn from now on to a box, with smooth edges.</summary>
+    public void Clip(Box box) => Canvas.ClipRect(ToRect(box), antialias: true);
+
+    /// <summary>
+    /// Draws into a layer of its own over a box until the renderer is done, so that <see cref="Cut"/> takes away
+    /// only what the renderer drew.
+    /// </summary>
+    public void BeginLayer(Box box) => Canvas.SaveLayer(ToRect(box), null);
+
+    public void FillRect(Box box, Color color) => Canvas.DrawRect(ToRect(box), Fill(color));
+
+    public void FillOutline(Outline outline, Pattern pattern)
+    {
+        var paint = Fill(Color.White);
+        paint.Shader = pattern.Shader;
+        Canvas.DrawPath(outline.Path, paint);
+    }
+
+    public void StrokeOutline(Outline outline, Color color, float width) =>
+        Canvas.DrawPath(outline.Path, Stroke(color, width));
+
+    /// <summary>Clears what has been drawn wherever a texture, stretched over a box, is opaque.</summary>
+    public void Cut(Texture texture, Box box)
+    {
+        using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        Canvas.DrawImage(texture.Image, ToRect(box), Sampling, cut);
+    }
+
+    /// <summary>Draws a texture over a box with a colour's opacity, or only its shape in a flat colour.</summary>
+    public void DrawTexture(Texture texture, Box box, Color color, Color? flat = null)
+    {
+        using var filter = flat is { } shape ? SKColorFilter.CreateBlendMode(shape.ToSkia(), SKBlendMode.SrcIn) : null;
+        var paint = Fill(color);
+        paint.ColorFilter = filter;
+        Canvas.DrawImage(texture.Image, ToRect(box), Sampling, paint);
+    }
+
     public void DrawSprite(Sprite sprite, Box box, Color tint, Material? material = null)
     {
         var paint = Fill(new Color(Color.White, tint.A));

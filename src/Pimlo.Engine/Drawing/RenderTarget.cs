@@ -5,6 +5,8 @@ namespace Pimlo.Engine;
 /// <summary>A texture that can be drawn into and read back.</summary>
 public sealed class RenderTarget : Texture, IDisposable
 {
+    private static readonly SKPaint LightenPaint = new() { BlendMode = SKBlendMode.Lighten };
+
     private readonly SKSurface _surface;
     private SKImage? _snapshot;
 
@@ -25,6 +27,12 @@ public sealed class RenderTarget : Texture, IDisposable
         using var restore = new SKAutoCanvasRestore(_surface.Canvas);
         paint(_surface.Canvas);
     }
+
+    public void Clear(Color color) => Paint(canvas => canvas.Clear(color.ToSkia()));
+
+    /// <summary>Keeps the lighter of each of its pixels and those of a texture, laid over it pixel for pixel.</summary>
+    public void Lighten(Texture texture) =>
+        Paint(canvas => canvas.DrawImage(texture.Image, 0, 0, SKSamplingOptions.Default, LightenPaint));
 
     /// <summary>Copies the pixels into a texture of their own, scaled to a size.</summary>
     public Texture ReadBack(int width, int height)

@@ -55,6 +55,22 @@ public class Texture
         }
     }
 
+    /// <summary>Its size in pixels, which it makes if it has none yet.</summary>
+    public Vector2 PixelSize => new(Image.Width, Image.Height);
+
+    /// <summary>Pixels of the colours that a function gives for each column and row, made when first needed.</summary>
+    public static Texture FromPixels(int width, int height, Func<int, int, Color> colour) => new(() =>
+    {
+        using var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+                pixels.SetPixel(column, row, colour(column, row).ToSkia());
+        }
+
+        return SKImage.FromBitmap(pixels);
+    });
+
     /// <summary>Vector art that is rasterised when first needed, and again when the detail changes.</summary>
     /// <param name="draw">Draws the art in its own units onto a canvas of any resolution.</param>
     /// <param name="density">Pixels for each unit of the art at the reference resolution.</param>

@@ -11,17 +11,18 @@ public sealed class DataFolder : IDisposable
     private readonly FileStream _lock;
     private readonly StreamWriter _logFile;
     private readonly HostLog _log;
+    private readonly DataFiles _files;
 
-    internal DataFolder(string path, HostLog log)
+    internal DataFolder(string path, DataFiles files, HostLog log)
     {
-        (Root, _log) = (Path.GetFullPath(path), log);
+        (Root, _files, _log) = (Path.GetFullPath(path), files, log);
         try
         {
             Directory.CreateDirectory(this["cache"]);
             _lock = Lock();
-            if (File.Exists(this["pimlo.log"]))
-                File.Move(this["pimlo.log"], this["pimlo.prev.log"], overwrite: true);
-            _logFile = new StreamWriter(this["pimlo.log"]) { AutoFlush = true };
+            if (File.Exists(this[files.Log]))
+                File.Move(this[files.Log], this[files.PreviousLog], overwrite: true);
+            _logFile = new StreamWriter(this[files.Log]) { AutoFlush = true };
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
@@ -69,9 +70,9 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            return File.Open(this["pimlo.lock"], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return File.Open(this[_files.Lock], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(this["pimlo.lock"]))
+        catch (IOException) when (File.Exists(this[_files.Lock]))
         {
             throw new StartupException($"The game is already running on the data folder {Root}.");
         }

@@ -23,9 +23,9 @@ public sealed class Host : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scheduler = new Scheduler(this);
         Log.Written += options.LogListener;
-        Data = new DataFolder(options.DataFolder, Log);
+        Data = new DataFolder(options.DataFolder, options.Files, Log);
         Preferences = new Preferences(this);
-        Settings = Data.ReadOptional<Settings>("settings.json") ?? new Settings();
+        Settings = options.Settings(Data);
         Enter();
         World = new World(this);
         Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
@@ -58,7 +58,8 @@ public sealed class Host : IDisposable
     public Mixer Mixer { get; } = new();
     public DataFolder Data { get; }
     public Preferences Preferences { get; }
-    public Settings Settings { get; }
+    /// <summary>The game's settings, as <see cref="HostOptions.Settings"/> read them.</summary>
+    public IHostSettings Settings { get; }
     public Device Device => Options.Device;
 
     /// <summary>Ticks once a frame, after the components' updates.</summary>

@@ -8,6 +8,12 @@ public sealed record HostOptions
     /// <summary>Where preferences, the log and caches are kept.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The names of the host's own files in the data folder.</summary>
+    public DataFiles Files { get; init; } = new("host.log", "host.prev.log", "host.lock");
+
+    /// <summary>Reads the game's settings from the data folder once it is open. Without them, no server.</summary>
+    public Func<DataFolder, IHostSettings> Settings { get; init; } = _ => new NoSettings();
+
     public string ContentFolder { get; init; } = Assets.FindShippedFolder();
 
     /// <summary>The assemblies, besides the engine, whose components and assets the content may name.</summary>
@@ -32,4 +38,9 @@ public sealed record HostOptions
 
     /// <summary>Background work is finished before each frame, so that a seeded run repeats.</summary>
     public bool Deterministic { get; init; }
+
+    private sealed class NoSettings : IHostSettings
+    {
+        public Uri? Catalog => null;
+    }
 }

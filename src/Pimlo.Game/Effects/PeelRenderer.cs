@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pimlo.Game;
 
 /// <summary>Draws a sprite over a square two units wide, with one corner folded back to show its paper.</summary>
@@ -26,13 +24,12 @@ public sealed class PeelRenderer : Renderer
         if (Sprite is null)
             return;
 
-        var canvas = painter.Canvas;
         var fold = Bounds.Center + Direction * CornerDistance * (1 - _lift);
-        var toFold = SKMatrix.CreateRotationDegrees(-_angle).PostConcat(SKMatrix.CreateTranslation(fold.X, -fold.Y));
-        var fromFold = toFold.Invert();
+        var toFold = Matrix3x2.CreateRotation(float.DegreesToRadians(_angle)) * Matrix3x2.CreateTranslation(fold);
+        Matrix3x2.Invert(toFold, out var fromFold);
 
-        canvas.Concat(toFold);
-        canvas.ClipRect(new SKRect(-4 * CornerDistance, -2 * CornerDistance, 0, 2 * CornerDistance), antialias: true);
+        painter.Transform(toFold);
+        painter.Clip(new Box(new Vector2(-4, -2) * CornerDistance, new Vector2(0, 2) * CornerDistance));
         DrawSide(1, null);
         DrawSide(-1 - _shadowLength, _shadow);
         DrawSide(-1, _paper);
@@ -40,15 +37,9 @@ public sealed class PeelRenderer : Renderer
         // Mirroring at the fold brings the lifted part, and only that, inside the clip.
         void DrawSide(float mirror, Color? flat)
         {
-            using var restore = new SKAutoCanvasRestore(canvas);
-            using var filter = flat is { } color
-                ? SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn)
-                : null;
-            var paint = painter.Fill(Color);
-            paint.ColorFilter = filter;
-            canvas.Scale(mirror, 1);
-            canvas.Concat(fromFold);
-            canvas.DrawImage(Sprite.Texture.Image, Painter.ToRect(Bounds), Painter.Sampling, paint);
+            using var restore = painter.Save();
+            painter.Transform(fromFold * Matrix3x2.CreateScale(mirror, 1));
+            painter.DrawTexture(Sprite.Texture, Bounds, Color, flat);
         }
     }
 

@@ -1,12 +1,13 @@
 using Pimlo.Art;
 using Pimlo.Core;
-using SkiaSharp;
 
 namespace Pimlo.Game;
 
 /// <summary>Fills the general scene template with one room, centred on the root.</summary>
 internal sealed class RoomTemplate(Room room) : Template
 {
+    private const int GradientRows = 256;
+
     private static readonly Vector2 BackdropSize = new(12000);
 
     /// <summary>The cells beside the main room, where a linked room's wall would cut it off from it.</summary>
@@ -52,14 +53,8 @@ internal sealed class RoomTemplate(Room room) : Template
     }
 
     // The colours change over the middle fifth, which is what the camera sees of it.
-    private static Texture Gradient(Color top, Color bottom) => new(() =>
-    {
-        using var pixels = new SKBitmap(1, 256, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        for (var row = 0; row < pixels.Height; row++)
-            pixels.SetPixel(
-                0, row, Color.Lerp(top, bottom, Maths.Clamp01((float)row / pixels.Height * 5 - 2)).ToSkia());
-        return SKImage.FromBitmap(pixels);
-    });
+    private static Texture Gradient(Color top, Color bottom) => Texture.FromPixels(
+        1, GradientRows, (_, row) => Color.Lerp(top, bottom, Maths.Clamp01((float)row / GradientRows * 5 - 2)));
 
     private Dictionary<Placement, EntityModel> AddObjects(SceneModel scene)
     {

@@ -1,13 +1,10 @@
 using Package.Core;
-using Package.Currency;
 using Package.SoundSystem;
 using Package.Vibration;
 using Package.ViewSystem;
+using Pimlo.Shared;
 
 namespace Pimlo.Meta;
-
-/// <summary>The way into the free game, on which won stickers land.</summary>
-public interface IFreePlayButton : IButtonView, ICountableView;
 
 /// <inheritdoc cref="IFreePlayButton"/>
 public sealed class FreePlayButton : ButtonBase, IFreePlayButton

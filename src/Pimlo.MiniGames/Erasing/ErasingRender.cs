@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pimlo.MiniGames;
 
 /// <summary>
@@ -8,14 +6,14 @@ namespace Pimlo.MiniGames;
 /// </summary>
 public sealed class ErasingRender : Component, ILateUpdate
 {
+    private static readonly Color Black = new(0, 0, 0, 1);
+
     [Authored] private Camera _erasingCamera = null!;
     [Authored] private ErasingBrush _brush = null!;
 
     /// <summary>The side of the square mask, in pixels.</summary>
     [Authored] private int _resolution = 128;
 
-    // Keeping the brighter of the two leaves the edge soft, however long the brush rests on one spot.
-    private readonly SKPaint _merge = new() { BlendMode = SKBlendMode.Lighten };
     private RenderTarget? _cameraRenderTexture;
     private RenderTarget? _resultRenderTexture;
 
@@ -37,7 +35,7 @@ public sealed class ErasingRender : Component, ILateUpdate
         ShaderTools.SetupShader(bounds, material, _erasingCamera);
     }
 
-    public void Clear() => _resultRenderTexture?.Paint(canvas => canvas.Clear(SKColors.Black));
+    public void Clear() => _resultRenderTexture?.Clear(Black);
 
     public void LateUpdate()
     {
@@ -45,13 +43,14 @@ public sealed class ErasingRender : Component, ILateUpdate
             return;
 
         _erasingCamera.Render();
-        _resultRenderTexture?.Paint(canvas => canvas.DrawImage(stroke.Image, 0, 0, SKSamplingOptions.Default, _merge));
+
+        // Keeping the brighter of the two leaves the edge soft, however long the brush rests on one spot.
+        _resultRenderTexture?.Lighten(stroke);
     }
 
     protected override void Destroyed()
     {
         _cameraRenderTexture?.Dispose();
         _resultRenderTexture?.Dispose();
-        _merge.Dispose();
     }
 }

@@ -6,7 +6,7 @@ public sealed class LevelShareController(ICaptureCamera captureCamera, ILevelSha
     public async Task Request(GamePayload payload, CancellationToken ct)
     {
         var picture = captureCamera.Capture();
-        var icon = new Sprite(payload.Level.Key, new Vector2(picture.Image.Width, picture.Image.Height), picture);
+        var icon = new Sprite(payload.Level.Key, picture.PixelSize, picture);
         await view.Show(payload, icon, ct);
         await share.ShareLevel(view.Share(), ct);
         await view.Close(ct);

@@ -69,12 +69,31 @@ public sealed class PreferencesTests : IDisposable
     {
         _host.Host.Log.Info("Still here");
 
-        var refusal = Assert.Throws<StartupException>(() => new Host(new() { DataFolder = _host.Host.Data[below] }));
+        var refusal = Assert.Throws<StartupException>(
+            () => new Host(_host.Host.Options with { DataFolder = _host.Host.Data[below] }));
 
         Assert.Contains(reason, refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
         _host.Restart();
         Assert.Contains("Still here", File.ReadAllText(_host.Host.Data["pimlo.prev.log"]));
+    }
+
+    [Fact]
+    public void The_log_and_the_lock_have_the_names_that_the_game_gives()
+    {
+        using var folder = new TempFolder();
+        var options = new HostOptions { DataFolder = folder.Path, Files = new("run.log", "run.old.log", "run.lock") };
+        using (var first = new Host(options))
+        {
+            first.Log.Info("First run");
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new Host(options)).Message);
+        }
+
+        using var second = new Host(options);
+
+        Assert.Contains("First run", File.ReadAllText(folder["run.old.log"]));
+        var files = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order();
+        Assert.Equal(["run.lock", "run.log", "run.old.log"], files);
     }
 
     [Fact]

@@ -1,8 +1,15 @@
-namespace Pimlo.Engine;
+using Orvane;
+using Package.Core;
+using Package.Slack;
+using Pimlo.Shared;
+
+namespace Pimlo.Desktop;
 
 /// <summary>The addresses and secrets of settings.json. All ship empty, so that no host is contacted.</summary>
-public sealed class Settings
+public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, IStoreSettings
 {
+    public const string FileName = "settings.json";
+
     public Uri? Probe { get; init; }
     public Uri? TimeSource { get; init; }
     public Uri? ContentServer { get; init; }
@@ -13,6 +20,16 @@ public sealed class Settings
     public string? ChatToken { get; init; }
     public string? ChatChannel { get; init; }
     public string? ChatChannelName { get; init; }
+
+    Uri? INetworkSettings.Probe => Web(Probe);
+    Uri? INetworkSettings.TimeSource => Web(TimeSource);
+    Uri? IHelpSettings.Policy => Web(Policy);
+    Uri? IHelpSettings.Support => Web(Support);
+    Uri? IChatSettings.ChatServer => Web(ChatServer);
+    Uri? IStoreSettings.StorePage => Web(StorePage);
+
+    /// <summary>Reads the file from a data folder; without one, nothing is set.</summary>
+    public static IHostSettings Read(DataFolder data) => data.ReadOptional<Settings>(FileName) ?? new Settings();
 
     /// <summary>The address of the content server's catalog file, if there is a server.</summary>
     public Uri? Catalog =>
