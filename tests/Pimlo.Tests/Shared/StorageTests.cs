@@ -116,6 +116,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(broken, Preferences.GetText($"{key}_broken"));
     }
 
+    [Fact]
+    public void Each_record_set_aside_is_kept_under_a_name_of_its_own_and_a_text_only_once()
+    {
+        string[] broken = ["{ first", "{ second", "{ first", "{ third"];
+        foreach (var text in broken)
+        {
+            Preferences.Set("free_game", text);
+            Restart();
+            _ = Records();
+        }
+
+        _host.ExpectError("free_game");
+        string[] kept = ["free_game_broken", "free_game_broken_2", "free_game_broken_3"];
+        Assert.Equal(["{ first", "{ second", "{ third"], kept.Select(Preferences.GetText));
+        Assert.False(Preferences.Has("free_game_broken_4"));
+    }
+
     [Theory]
     [InlineData("scene_tutorial", "{}", """{"HasPlayed":false,"ShownTutorials":[]}""")]
     [InlineData("currency_storage", """{"Data":null,"Unknown":1}""", """{"Data":{}}""")]
