@@ -213,6 +213,46 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([(0, 3), (3, 6), (6, 0), (0, 1), (1, 0)], heard);
     }
 
+    [Theory]
+    [InlineData(2147483646, 3, 2147483647)]
+    [InlineData(5, int.MaxValue, int.MaxValue)]
+    [InlineData(5, int.MinValue, 0)]
+    public void A_currency_stops_at_the_largest_amount_that_can_be_kept(int held, int gain, int expected)
+    {
+        var resources = Get<IResourcesStorage>();
+        resources.Set(CurrencyType.Tickets, held, "shop", notify: false);
+
+        resources.Add(CurrencyType.Tickets, gain, "shop", notify: false);
+
+        Assert.Equal(expected, resources.Get(CurrencyType.Tickets));
+        Assert.Equal(expected, ((ResourcesStorage)resources).Transactions[^1].NewValue);
+    }
+
+    [Fact]
+    public void A_negative_saved_amount_reads_as_0_and_its_text_is_kept_until_it_changes()
+    {
+        const string Saved = """{"Data":{"Tickets":-2147483647}}""";
+        Preferences.Set("currency_storage", Saved);
+
+        Assert.Equal(0, Get<IResourcesStorage>().Get(CurrencyType.Tickets));
+        Restart();
+        Assert.Equal(Saved, Preferences.GetText("currency_storage"));
+        Get<IResourcesStorage>().Add(CurrencyType.Tickets, 3, "shop", notify: false);
+
+        Assert.Equal("""{"Data":{"Tickets":3}}""", Preferences.GetText("currency_storage"));
+        Assert.Equal(0, Get<ResourcesStorage>().Transactions.Single().PrevValue);
+    }
+
+    [Fact]
+    public void A_sticker_count_stops_at_the_largest_that_can_be_kept()
+    {
+        var stickers = Get<IEntitiesStorage>();
+        stickers.AddEntity("Loft", "rug", int.MaxValue);
+        stickers.AddEntity("Loft", "rug", 1);
+
+        Assert.Equal(int.MaxValue, stickers.GetEntities("Loft").Value["rug"]);
+    }
+
     [Fact]
     public void Stickers_waiting_to_be_shown_are_handed_out_once()
     {
