@@ -15,6 +15,7 @@ internal sealed class SceneRestorer(ISceneModel scene, IEntityFactory entityFact
     private const float Reach = 1000;
 
     private readonly Dictionary<ModelGuid, IEntity> _built = [];
+    private readonly Dictionary<string, int> _spareCopies = [];
     private Dictionary<string, int> _spotsLeft = [];
 
     /// <summary>Whether something in the record was left out.</summary>
@@ -36,6 +37,10 @@ internal sealed class SceneRestorer(ISceneModel scene, IEntityFactory entityFact
                 HasLeftOut |= nodes.Count > 0;
             }
         }
+
+        // Copies are told once for each sticker, as a save may hold thousands.
+        foreach (var (id, copies) in _spareCopies)
+            Log.Game.Error("Can't build entity, {0} has no spot left in {1}, {2} times", id, scene.Id, copies);
 
         PairTargets();
         (scene.Level.PlayingPremium, scene.Level.SceneContinued) = (data.PlayingPremium, data.SceneContinued);
@@ -92,7 +97,7 @@ internal sealed class SceneRestorer(ISceneModel scene, IEntityFactory entityFact
 
         if (left <= 0)
         {
-            Log.Game.Error("Can't build entity, {0} has no spot left in {1}", node.Id, scene.Id);
+            _spareCopies[node.Id] = _spareCopies.GetValueOrDefault(node.Id) + 1;
             return null;
         }
 
