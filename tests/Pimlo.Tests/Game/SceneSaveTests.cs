@@ -134,8 +134,8 @@ public sealed class SceneSaveTests : IDisposable
         var record = Record;
         var nodes = record.Entities.Values.Single(list => list.Count > 0);
         var copy = nodes.Single();
-        nodes.AddRange(Enumerable.Range(0, 500).Select(index => new EntitySaveNode
-            { Pk = $"copy{index}", Id = copy.Id, Sorting = copy.Sorting, Position = copy.Position }));
+        nodes.AddRange(Enumerable.Range(0, 500).Select(index =>
+            new EntitySaveNode { Pk = $"copy{index}", Id = copy.Id, Sorting = copy.Sorting, Position = copy.Position }));
         Saves.Save(record);
 
         _game.Restart();
