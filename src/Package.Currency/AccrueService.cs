@@ -98,7 +98,8 @@ public sealed class AccrueService(IResourceFly resourceFly, ICurrencyService cur
         target.Count = start;
         fly.From = () => from.Point;
         fly.Target = () => target.Icon.Point;
-        fly.OnSingle = share => target.Count = start + (int)MathF.Ceiling(fly.Amount * Maths.Clamp01(share) - 1e-4f);
+        fly.OnSingle = share => target.Count =
+            (int)Math.Min(start + (long)MathF.Ceiling(fly.Amount * Maths.Clamp01(share) - 1e-4f), int.MaxValue);
         await resourceFly.DoFly(fly, ct);
         currencyService.Notify(fly.Type);
         await target.PlayAdd(ct);

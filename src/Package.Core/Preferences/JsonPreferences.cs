@@ -24,13 +24,35 @@ public static class JsonPreferences
         }
         catch (JsonException exception)
         {
-            preferences.Set(key + BrokenSuffix, text);
+            var aside = SetAside(key, text);
             preferences.Delete(key);
-            Host.Current.Log.Error($"'{key}' cannot be read; kept as '{key}{BrokenSuffix}': {exception.Message}");
+            Host.Current.Log.Error($"'{key}' cannot be read; kept as '{aside}': {exception.Message}");
             return defaultValue;
         }
     }
 
     public static void Set<T>(string key, T value, JsonSerializerOptions format) =>
         Host.Current.Preferences.Set(key, JsonSerializer.Serialize(value, format));
+
+    /// <summary>
+    /// Keeps a text beside the record under a key, as the first of "key_broken", "key_broken_2" and so on that is free,
+    /// so that no kept text takes another's place. A text kept already is not kept twice.
+    /// </summary>
+    /// <returns>The key under which the text is kept.</returns>
+    public static string SetAside(string key, string text)
+    {
+        var preferences = Host.Current.Preferences;
+        for (var copy = 1; ; copy++)
+        {
+            var aside = copy == 1 ? key + BrokenSuffix : $"{key}{BrokenSuffix}_{copy}";
+            if (!preferences.Has(aside))
+            {
+                preferences.Set(aside, text);
+                return aside;
+            }
+
+            if (preferences.GetText(aside) == text)
+                return aside;
+        }
+    }
 }

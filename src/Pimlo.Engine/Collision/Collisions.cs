@@ -6,6 +6,10 @@ public sealed class Collisions
     private const float CellSize = 2;
     private const float WidestInGrid = CellSize * 12;
 
+    // Cells are numbered by ints. A box farther out is kept with the oversized ones, so that no cell number saturates
+    // and no loop over a box's cells runs on for ever.
+    private const float GridReach = CellSize * (1 << 24);
+
     private readonly Dictionary<(int X, int Y), List<PolygonCollider>> _cells = [];
     private readonly List<PolygonCollider> _oversized = [];
     private readonly HashSet<PolygonCollider> _listed = [];
@@ -65,7 +69,10 @@ public sealed class Collisions
         _changed.Clear();
     }
 
-    private static bool IsOversized(Box box) => !(box.Size.X <= WidestInGrid && box.Size.Y <= WidestInGrid);
+    private static bool IsOversized(Box box) =>
+        !(box.Size.X <= WidestInGrid && box.Size.Y <= WidestInGrid && IsInReach(box.Min) && IsInReach(box.Max));
+
+    private static bool IsInReach(Vector2 point) => MathF.Abs(point.X) <= GridReach && MathF.Abs(point.Y) <= GridReach;
 
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 

@@ -80,28 +80,35 @@ public sealed class Preferences
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
-            foreach (var entry in document.RootElement.EnumerateObject())
+            var unread = new List<string>();
+            if (PreferencesText.Read(File.ReadAllText(_path), unread) is not { } values)
             {
-                var isNumber = entry.Value.ValueKind == JsonValueKind.Number;
-                _values[entry.Name] = isNumber && entry.Value.TryGetInt32(out var number)
-                    ? number
-                    : entry.Value.ToString();
+                var aside = Aside();
+                File.Move(_path, aside);
+                _host.Log.Error($"The preferences cannot be read and were set aside as {aside}");
+                return;
             }
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            var aside = Enumerable.Range(1, int.MaxValue)
-                .Select(n => $"{_path}.broken-{n}")
-                .First(path => !File.Exists(path));
-            File.Move(_path, aside);
-            _host.Log.Error($"The preferences cannot be read and were set aside as {aside}: {exception.Message}");
+
+            foreach (var (key, value) in values)
+                _values[key] = value;
+            if (unread.Count > 0)
+            {
+                // The file is kept whole beside the one that the next write makes without what could not be read.
+                var aside = Aside();
+                File.Copy(_path, aside);
+                _hasChanges = true;
+                _host.Log.Error($"Some preferences cannot be read and are left out: {string.Join(", ", unread)}. "
+                    + $"The file was kept as {aside}");
+            }
         }
         catch (Exception exception) when (DataFolder.IsRefusal(exception))
         {
             throw new StartupException($"Cannot read {_path}: {exception.Message}");
         }
     }
+
+    private string Aside() =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.broken-{n}").First(path => !File.Exists(path));
 
     private void StartWrite()
     {

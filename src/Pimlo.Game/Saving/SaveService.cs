@@ -20,8 +20,14 @@ public sealed class SaveService(string scope, ISceneStorage storage, IEntityFact
 
     public void Load(ISceneModel scene)
     {
-        if (storage.Contains(KeyOf(scene)))
-            new SceneRestorer(scene, entityFactory).Restore(Get(scene));
+        if (!storage.Contains(KeyOf(scene)))
+            return;
+
+        // The next save holds only what stands, so what could not be rebuilt is kept first.
+        var restorer = new SceneRestorer(scene, entityFactory);
+        restorer.Restore(Get(scene));
+        if (restorer.HasLeftOut)
+            storage.SetAside(KeyOf(scene));
     }
 
     public void Clear(ISceneModel scene) => storage.Clear(KeyOf(scene));

@@ -1,6 +1,9 @@
 namespace Pimlo.Shared;
 
-/// <summary>The player's sticker rewards and stickers, by decor scene. No removal takes a count below 0.</summary>
+/// <summary>
+/// The player's sticker rewards and stickers, by decor scene. No removal takes a count below 0, and no addition past the
+/// largest that can be kept.
+/// </summary>
 public interface IEntitiesStorage
 {
     /// <summary>The live decision about a reward, or an empty one that is not stored.</summary>
@@ -88,7 +91,7 @@ public sealed class EntitiesStorage : StorageBase<MetaGameStorageData>, IEntitie
 
     private void Add(Dictionary<string, int> counts, string entity, int count)
     {
-        counts[entity] = counts.GetValueOrDefault(entity) + count;
+        counts[entity] = (int)Math.Clamp((long)counts.GetValueOrDefault(entity) + count, int.MinValue, int.MaxValue);
         Save();
     }
 

@@ -14,7 +14,10 @@ public sealed record ResourceTransaction(CurrencyType Currency, int PrevValue, i
     public int Delta => NewValue - PrevValue;
 }
 
-/// <summary>The player's currencies. A change is saved at once, but may be announced later.</summary>
+/// <summary>
+/// The player's currencies. A change is saved at once, but may be announced later. No amount is read below 0, and
+/// none goes past the largest that can be kept.
+/// </summary>
 public interface IResourcesStorage
 {
     event Action<ResourceTransaction>? OnUpdated;
@@ -45,10 +48,11 @@ public sealed class ResourcesStorage : StorageBase<ResourcesStorageData>, IResou
     /// <summary>The changes not yet announced.</summary>
     public List<ResourceTransaction> Transactions { get; } = [];
 
-    public int Get(CurrencyType currency) => Resources.GetValueOrDefault(currency);
+    // A negative amount from a save reads as 0, and its text stays as it is until the amount next changes.
+    public int Get(CurrencyType currency) => Math.Max(Resources.GetValueOrDefault(currency), 0);
 
     public void Add(CurrencyType currency, int amount, string place, bool notify) =>
-        Set(currency, Get(currency) + amount, place, notify);
+        Set(currency, (int)Math.Clamp((long)Get(currency) + amount, 0, int.MaxValue), place, notify);
 
     public void Set(CurrencyType currency, int amount, string place, bool notify)
     {
@@ -59,13 +63,14 @@ public sealed class ResourcesStorage : StorageBase<ResourcesStorageData>, IResou
 
     public void Remove(CurrencyType currency, int value, string place, bool notify)
     {
-        if (Resources.TryGetValue(currency, out var amount))
-            Set(currency, Math.Max(amount - value, 0), place, notify);
+        if (Resources.ContainsKey(currency))
+            Set(currency, (int)Math.Clamp((long)Get(currency) - value, 0, int.MaxValue), place, notify);
     }
 
     public void Clear(CurrencyType currency, string place, bool notify)
     {
-        Resources.Remove(currency, out var before);
+        var before = Get(currency);
+        Resources.Remove(currency);
         Commit(new ResourceTransaction(currency, before, 0, place), notify);
     }
 

@@ -1,3 +1,6 @@
+using Package.Core;
+using Package.Logging;
+
 namespace Pimlo.Shared;
 
 /// <summary>The saves of the scenes, by save key.</summary>
@@ -12,6 +15,12 @@ public interface ISceneStorage
     bool Contains(string id);
 
     void Clear(string id);
+
+    /// <summary>
+    /// Keeps a copy of the save under a key beside the record, in the record's own form, for what in it could not be
+    /// rebuilt and would be gone after the next save.
+    /// </summary>
+    void SetAside(string id);
 }
 
 /// <inheritdoc cref="ISceneStorage"/>
@@ -26,4 +35,14 @@ public sealed class SceneStorage : StorageBase<ComplexSceneSaveData>, ISceneStor
     public bool Contains(string id) => Value.Levels.ContainsKey(id);
 
     public void Clear(string id) => Change(record => record.Levels.Remove(id));
+
+    public void SetAside(string id)
+    {
+        if (Value.Levels.GetValueOrDefault(id) is not { } save)
+            return;
+
+        var copy = JsonHandler.Serialize(new ComplexSceneSaveData { Levels = { [id] = save } });
+        var aside = JsonPreferences.SetAside(Key, copy);
+        Log.Game.Warn("'{0}' holds in '{1}' what cannot be rebuilt; it is kept as '{2}'", Key, id, aside);
+    }
 }

@@ -48,6 +48,24 @@ public sealed class CollisionTests
         },
         iter: 40);
 
+    [Theory]
+    [InlineData(5e9f)]
+    [InlineData(1e23f)]
+    [InlineData(-1e23f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_collider_beyond_the_grid_lets_every_query_end_and_is_still_found(float far)
+    {
+        using var host = new TestHost();
+        var there = new SceneObject("") { Point = new(far, 0.5f) }.Add(new PolygonCollider { Points = Hook });
+        var here = new SceneObject("").Add(new PolygonCollider { Points = Square });
+        var beside = new SceneObject("") { Point = new(0.5f, 0) }.Add(new PolygonCollider { Points = Square });
+
+        Assert.Equal([here, beside], host.Host.Collisions.At(new(0.75f, 0.5f)));
+        Assert.Empty(host.Host.Collisions.At(new(far, 1)));
+        Assert.Empty(there.Overlaps());
+        Assert.Equal([beside], here.Overlaps());
+    }
+
     private static Vector2 Anywhere(Random random) => new(random.Between(-6, 6), random.Between(-6, 6));
 
     private static Vector2[] InWorld(PolygonCollider collider) =>

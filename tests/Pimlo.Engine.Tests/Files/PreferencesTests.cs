@@ -44,6 +44,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("level"));
     }
 
+    [Theory]
+    [InlineData("\"{\\\"Index\\\":\u0001}\"")]
+    [InlineData("\"\\q\"")]
+    [InlineData("12a")]
+    [InlineData("[{\"a\": 1]}")]
+    [InlineData("Deep")]
+    public void A_value_that_does_not_parse_costs_only_itself_and_the_file_is_kept_beside(string bad)
+    {
+        if (bad == "Deep")
+            bad = new string('[', 65) + new string(']', 65);
+        var text = $$"""{ "level": 4, "bad": {{bad}}, "record": "{\"Index\":2}", "flag": true }""";
+        _host.Restart(("preferences.json", text));
+
+        Assert.Equal((4, "{\"Index\":2}", "True"), (Preferences.GetInt("level"), Preferences.GetText("record"),
+            Preferences.GetText("flag")));
+        Assert.False(Preferences.Has("bad"));
+        _host.ExpectError("cannot be read and are left out: bad.");
+        _host.Restart();
+        _host.Restart();
+
+        Assert.Equal(4, Preferences.GetInt("level"));
+        Assert.Equal([text], Directory.GetFiles(_host.DataFolder, "*broken*").Select(File.ReadAllText));
+        Assert.DoesNotContain("bad", File.ReadAllText(FilePath));
+    }
+
     [Fact]
     public void A_failed_write_keeps_the_old_file_and_is_logged_once_and_tried_again()
     {

@@ -1,3 +1,4 @@
+using Package.Core;
 using Pimlo.Core;
 using Pimlo.Game;
 using Pimlo.Shared;
@@ -10,8 +11,44 @@ public sealed class SceneSaveTests : IDisposable
 
     private ISaveService Saves => _game.Level.Container.Resolve<ISaveService>();
     private SceneSaveData Record => Saves.Get(_game.Level.Scene);
+    private Preferences Preferences => _game.Host.Preferences;
 
     public void Dispose() => _game.Dispose();
+
+    private static int FloorOf(string damage, int floor) =>
+        damage.StartsWith("floor ", StringComparison.Ordinal) ? int.Parse(damage[6..]) : floor;
+
+    private static void Damage(SceneSaveData record, int floor, EntitySaveNode node, string damage, Sticker twin)
+    {
+        switch (damage)
+        {
+            case "another room":
+                node.Id = "florist_a6e3b2c1_vase";
+                break;
+            case "no id":
+                node.Id = null!;
+                break;
+            case "surface 99":
+                node.SurfaceId = 99;
+                break;
+            case "twin":
+                node.Pk = twin.Pk;
+                break;
+            case "x 5e9" or "x 1e23":
+                node.Position.X = float.Parse(damage[2..]);
+                break;
+            case "z -1e23":
+                node.Position.Z = -1e23f;
+                break;
+            case "sorting 1e23":
+                node.Sorting = 1e23f;
+                break;
+            default:
+                record.Entities[floor].Remove(node);
+                record.Entities[FloorOf(damage, floor)] = [node];
+                break;
+        }
+    }
 
     [Fact]
     public void An_object_on_a_further_plane_of_a_floor_comes_back_where_it_stood()
@@ -51,6 +88,65 @@ public sealed class SceneSaveTests : IDisposable
         _game.ExpectError("retired is not in the catalogue");
         _game.ExpectError("floor 999");
         _game.ExpectError($"Entities with guid: {sticker.Pk} already exists");
+    }
+
+    [Theory]
+    [InlineData("another room", "florist_a6e3b2c1_vase is not in the catalogue")]
+    [InlineData("no id", " is not in the catalogue")]
+    [InlineData("floor 99", "floor 99 is not in")]
+    [InlineData("floor -1", "floor -1 is not in")]
+    [InlineData("surface 99", "surface 99 doest exists")]
+    [InlineData("twin", "already exists")]
+    [InlineData("x 5e9", "saved far beyond the room")]
+    [InlineData("x 1e23", "saved far beyond the room")]
+    [InlineData("z -1e23", "saved far beyond the room")]
+    [InlineData("sorting 1e23", "saved far beyond the room")]
+    public void A_saved_sticker_that_cannot_be_rebuilt_is_left_out_and_kept_beside_the_saves(
+        string damage, string error)
+    {
+        var kept = _game.Player.PlaceNext();
+        var lost = _game.Player.PlaceNext();
+        var record = Record;
+        var (floor, nodes) = record.Entities.Single(entry => entry.Value.Count > 0);
+        var node = nodes.Single(each => each.Pk == lost.Pk);
+        Damage(record, floor, node, damage, kept);
+        Saves.Save(record);
+
+        _game.Restart();
+        _game.Player.Next();
+        Assert.True(_game.Level.IsPlaced(kept));
+        Assert.DoesNotContain(_game.Level.Objects, entity => entity.Pk == lost.Pk || entity.Id == node.Id);
+        _game.Player.PlaceNext();
+
+        _game.ExpectError(error);
+        var aside = JsonHandler.Deserialize<ComplexSceneSaveData>(Preferences.GetText("level_saves_broken")!)!;
+        Assert.Contains(
+            aside.Levels[record.LevelId].Entities.SelectMany(entry => entry.Value.Select(each => (entry.Key, each))),
+            entry => entry.each.Pk == node.Pk && entry.each.Id == node.Id && entry.Key == FloorOf(damage, floor)
+                && entry.each.SurfaceId == node.SurfaceId && entry.each.Position == node.Position
+                && entry.each.Sorting == node.Sorting);
+    }
+
+    [Fact]
+    public void Copies_of_a_sticker_beyond_its_spots_are_left_out_and_kept_beside_the_saves()
+    {
+        var sticker = _game.Player.PlaceNext();
+        var record = Record;
+        var nodes = record.Entities.Values.Single(list => list.Count > 0);
+        var copy = nodes.Single();
+        nodes.AddRange(Enumerable.Range(0, 500).Select(index =>
+            new EntitySaveNode { Pk = $"copy{index}", Id = copy.Id, Sorting = copy.Sorting, Position = copy.Position }));
+        Saves.Save(record);
+
+        _game.Restart();
+        _game.Player.Next();
+        Assert.Single(_game.Level.Objects, entity => entity.Id == sticker.Id);
+        Assert.True(_game.Level.IsPlaced(sticker));
+        _game.Player.PlaceNext();
+
+        _game.ExpectError($"{sticker.Id} has no spot left");
+        Assert.Contains("copy499", Preferences.GetText("level_saves_broken"));
+        Assert.DoesNotContain("copy0", Preferences.GetText("level_saves"));
     }
 
     [Fact]

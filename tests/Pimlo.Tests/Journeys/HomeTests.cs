@@ -93,6 +93,23 @@ public sealed class HomeTests
             cycle => Assert.Equal(["Fourth", "Third"], cycle.Order()));
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, SequenceData.Most)]
+    public void A_damaged_endless_position_reads_as_the_nearest_that_is_kept_and_plays_on(int saved, int read)
+    {
+        var preferences = Profiles.Finished;
+        preferences["infinity_levels_storage"] = $$"""{"Index":{{saved}}}""";
+        using var game = TestGame.Start(preferences: preferences);
+        var levels = game.Resolve<ISequenceManager>().GetBranch(SequenceTypes.Main).Count;
+
+        Assert.Equal($"Level {levels + read + 1}", PlayLabel(game));
+        game.Player.PlaceNext();
+
+        Assert.Equal((true, levels + read), (game.Level.Payload.InfinityPlay, game.Level.Payload.GlobalIndex));
+    }
+
     [Fact]
     public void The_offers_stay_off_the_gallery_and_come_back_with_the_main_screen()
     {

@@ -116,6 +116,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(broken, Preferences.GetText($"{key}_broken"));
     }
 
+    [Fact]
+    public void Each_record_set_aside_is_kept_under_a_name_of_its_own_and_a_text_only_once()
+    {
+        string[] broken = ["{ first", "{ second", "{ first", "{ third"];
+        foreach (var text in broken)
+        {
+            Preferences.Set("free_game", text);
+            Restart();
+            _ = Records();
+        }
+
+        _host.ExpectError("free_game");
+        string[] kept = ["free_game_broken", "free_game_broken_2", "free_game_broken_3"];
+        Assert.Equal(["{ first", "{ second", "{ third"], kept.Select(Preferences.GetText));
+        Assert.False(Preferences.Has("free_game_broken_4"));
+    }
+
     [Theory]
     [InlineData("scene_tutorial", "{}", """{"HasPlayed":false,"ShownTutorials":[]}""")]
     [InlineData("currency_storage", """{"Data":null,"Unknown":1}""", """{"Data":{}}""")]
@@ -194,6 +211,46 @@ public sealed class StorageTests : IDisposable
         resources.Clear(CurrencyType.Stars, "shop", notify: true);
 
         Assert.Equal([(0, 3), (3, 6), (6, 0), (0, 1), (1, 0)], heard);
+    }
+
+    [Theory]
+    [InlineData(2147483646, 3, 2147483647)]
+    [InlineData(5, int.MaxValue, int.MaxValue)]
+    [InlineData(5, int.MinValue, 0)]
+    public void A_currency_stops_at_the_largest_amount_that_can_be_kept(int held, int gain, int expected)
+    {
+        var resources = Get<IResourcesStorage>();
+        resources.Set(CurrencyType.Tickets, held, "shop", notify: false);
+
+        resources.Add(CurrencyType.Tickets, gain, "shop", notify: false);
+
+        Assert.Equal(expected, resources.Get(CurrencyType.Tickets));
+        Assert.Equal(expected, ((ResourcesStorage)resources).Transactions[^1].NewValue);
+    }
+
+    [Fact]
+    public void A_negative_saved_amount_reads_as_0_and_its_text_is_kept_until_it_changes()
+    {
+        const string Saved = """{"Data":{"Tickets":-2147483647}}""";
+        Preferences.Set("currency_storage", Saved);
+
+        Assert.Equal(0, Get<IResourcesStorage>().Get(CurrencyType.Tickets));
+        Restart();
+        Assert.Equal(Saved, Preferences.GetText("currency_storage"));
+        Get<IResourcesStorage>().Add(CurrencyType.Tickets, 3, "shop", notify: false);
+
+        Assert.Equal("""{"Data":{"Tickets":3}}""", Preferences.GetText("currency_storage"));
+        Assert.Equal(0, Get<ResourcesStorage>().Transactions.Single().PrevValue);
+    }
+
+    [Fact]
+    public void A_sticker_count_stops_at_the_largest_that_can_be_kept()
+    {
+        var stickers = Get<IEntitiesStorage>();
+        stickers.AddEntity("Loft", "rug", int.MaxValue);
+        stickers.AddEntity("Loft", "rug", 1);
+
+        Assert.Equal(int.MaxValue, stickers.GetEntities("Loft").Value["rug"]);
     }
 
     [Fact]
