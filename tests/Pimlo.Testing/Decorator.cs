@@ -81,11 +81,22 @@ public sealed class Decorator(TestGame game)
 
     public void Cancel() => _visit.Cancel();
 
-    /// <summary>Clicks a scene's play button, and waits until the camera is in and the tray is filled.</summary>
+    /// <summary>
+    /// Drags the selection until a scene's play button is in sight, clicks it, and waits until the camera is in and
+    /// the tray is filled.
+    /// </summary>
     public void Enter(string id = Bedroom)
     {
         game.Run(0.7f);
         Scene = id;
+        var middle = game.Host.Display.Size / 2;
+        for (var drags = 0; drags < 4 && !Pointer.CanReach(Slot(id).PlayButton.Root); drags++)
+        {
+            var gap = middle - Pointer.Locate(Slot(id).PlayButton.Root);
+            Pointer.Drag(middle, middle + Vector2.Clamp(gap, -middle / 2, middle / 2));
+            game.Run(0.7f);
+        }
+
         if (!Pointer.CanReach(Slot(id).PlayButton.Root))
             throw new InvalidOperationException($"The play button of {id} cannot be reached.");
         Pointer.Click(Slot(id).PlayButton.Root);

@@ -6,7 +6,14 @@ public sealed class WatchedDevice : Device
     public List<Uri> Opened { get; } = [];
     public List<int> Pulses { get; } = [];
 
-    public override void Open(Uri address) => Opened.Add(address);
+    /// <summary>Whether the system has something to open addresses and files with.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public override bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return CanOpen;
+    }
 
     public override void Vibrate(int milliseconds) => Pulses.Add(milliseconds);
 }

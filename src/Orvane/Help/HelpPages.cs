@@ -7,8 +7,9 @@ public interface IHelpPages
 {
     Uri GetPrivacyPolicyAddress();
 
+    /// <summary>Opens the support page, and answers its address when the system could not show it.</summary>
     /// <param name="message">What the player wants to say; may be empty.</param>
-    void OpenSupport(string message);
+    Uri? OpenSupport(string message);
 }
 
 /// <summary>The addresses of settings.json, or else a short page written to the cache.</summary>
@@ -16,8 +17,11 @@ internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
 {
     public Uri GetPrivacyPolicyAddress() => (host.Settings as IHelpSettings)?.Policy ?? WritePage("policy");
 
-    public void OpenSupport(string message) =>
-        host.Device.Open((host.Settings as IHelpSettings)?.Support ?? WritePage("support"));
+    public Uri? OpenSupport(string message)
+    {
+        var address = (host.Settings as IHelpSettings)?.Support ?? WritePage("support");
+        return host.Device.Open(address) ? null : address;
+    }
 
     private Uri WritePage(string name)
     {

@@ -1,4 +1,6 @@
 using Package.Core;
+using Package.ViewSystem;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;
@@ -15,6 +17,7 @@ public sealed class DebugMetaPagePresenter : DebugPagePresenterBase
     [Authored] private Button _unlockScenesButton = null!;
     [Inject] private ILevelStateService _stateService = null!;
     [Inject] private DiContainer _diContainer = null!;
+    [Inject] private IUIContext _uiContext = null!;
 
     public override void InitializeOnStart()
     {
@@ -33,5 +36,9 @@ public sealed class DebugMetaPagePresenter : DebugPagePresenterBase
             _stateService.MarkOpened(level);
             _stateService.MarkCompleted(level);
         }
+
+        // The home screen's play button names the level that a press would start, which has just changed.
+        _uiContext.Currant?.Get<IPlayButton>(UIArgs.AtScreen(ScreenTypes.Center))
+            ?.Setup(_stateService.PrepareCurrantData());
     }
 }

@@ -17,15 +17,15 @@ public class Device
     /// <summary>Starts the platform's online services. A desktop has none.</summary>
     public virtual Task StartServices() => Task.CompletedTask;
 
-    /// <summary>Shows a web address or a file through the system's opener.</summary>
-    public virtual void Open(Uri address) { }
+    /// <summary>Shows a web address or a file through the system's opener, and answers whether it could.</summary>
+    public virtual bool Open(Uri address) => false;
 
-    /// <summary>Offers a file, and reports the outcome and the chosen app. A desktop can only show the file.</summary>
-    public virtual void Share(ShareOffer offer, Action<ShareOutcome, string> report)
-    {
-        Open(new Uri(offer.File));
-        report(ShareOutcome.Unknown, "");
-    }
+    /// <summary>
+    /// Offers a file, and reports the outcome and the chosen app. A desktop can only show the file, and reports that
+    /// it was not shared when it cannot.
+    /// </summary>
+    public virtual void Share(ShareOffer offer, Action<ShareOutcome, string> report) =>
+        report(Open(new Uri(offer.File)) ? ShareOutcome.Unknown : ShareOutcome.NotShared, "");
 
     public virtual void Vibrate(int milliseconds) { }
 }

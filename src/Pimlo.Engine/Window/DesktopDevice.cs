@@ -20,9 +20,12 @@ public sealed class DesktopDevice : Device
         set => SDL_SetClipboardText(value);
     }
 
-    public override void Open(Uri address)
+    public override bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Host.Current.Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+
+        Host.Current.Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+        return false;
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class FreeFooterController
         try
         {
             using var operation = operations.Add();
+
+            // The pack costs a ticket, so the player sees how many they have, as with every such offer.
+            using var raisedBar = new ShowAndOverrideUIScope<ITicketBarView>(uiContext, ct);
             using var offer = uiContext.CreateController<EntityExtraRewardController>();
             SettingsButtonController.Hide(ct).Forget();
             var answer = await offer.Request(Scene.Id, ct);

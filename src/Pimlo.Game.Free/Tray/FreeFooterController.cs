@@ -18,6 +18,8 @@ public sealed partial class FreeFooterController(
     IEntityRewardService rewardService,
     IEntitiesStorage storage) : FooterControllerBase<FreeFooterController, IFreeFooterView>(view, scene)
 {
+    private CancellationToken _lifetime;
+
     /// <summary>Raised when the player asks to leave the scene.</summary>
     public event Action? OnCallHide;
 
@@ -39,6 +41,7 @@ public sealed partial class FreeFooterController(
 
     public override FreeFooterController Setup(CancellationToken ct)
     {
+        _lifetime = ct;
         Scene.OnSceneChanged += OnSceneChanged;
         Scene.OnSceneForget += OnSceneForget;
         View.OnBegin += CallBegin;
@@ -47,6 +50,7 @@ public sealed partial class FreeFooterController(
         View.OnDispose += OnViewDispose;
         inputController.OnTake += OnMoved;
         inputController.OnPlaced += OnMoved;
+        rewardService.OnNotification += OnStickersArrived;
         OnSceneChanged(Scene);
         return this;
     }
@@ -83,9 +87,37 @@ public sealed partial class FreeFooterController(
         Scene.OnSceneForget -= OnSceneForget;
         inputController.OnTake -= OnMoved;
         inputController.OnPlaced -= OnMoved;
+        rewardService.OnNotification -= OnStickersArrived;
     }
 
     private void OnMoved(IEntity entity, MoveTypes moveType) => View.UpdateState(State, animated: true);
+
+    /// <summary>
+    /// Gives an icon to each sticker held that has none yet: one credited while the scene is open, as a debug tool
+    /// credits them. The tray's own pack gives its icons as it flies them.
+    /// </summary>
+    private void OnStickersArrived(string level)
+    {
+        if (level != Scene.Id || _isOffering || Level.Stages is not [{ Groups: [var group, ..] }, ..])
+            return;
+
+        var open = group.Targets.FindAll(target => !target.Done);
+        var unshown = new Dictionary<string, int>(rewardService.GetEntities(Scene.Id).Value);
+        foreach (var target in open.Where(target => ViewMap.ContainsKey(target.Pk)))
+            unshown[target.Id] = unshown.GetValueOrDefault(target.Id) - 1;
+
+        var arrived = 0;
+        foreach (var target in open.Where(target => !ViewMap.ContainsKey(target.Pk)))
+        {
+            if (unshown.GetValueOrDefault(target.Id) <= 0)
+                continue;
+            unshown[target.Id]--;
+            AddIcon(target).Spawn(arrived++, _lifetime).Forget();
+        }
+
+        if (arrived > 0)
+            View.UpdateState(State, animated: true);
+    }
 
     private void CreateIcons(StageModel stage)
     {

@@ -84,6 +84,7 @@ public sealed partial class GameMode
 
     private async Task ShowWin(GameResult session, CancellationToken ct)
     {
+        HideOpenMarkers();
         ZoomOutForWin(ct).Forget();
         root.PlayShine();
         await HidePlayLayers(ct);
@@ -94,6 +95,16 @@ public sealed partial class GameMode
         if (session.Exit == ExitTypes.Continue)
             await adsService.ShowInterstitial(GameConst.AdsPlacement.CONTINUE, ct);
         await Cover(ct);
+    }
+
+    /// <summary>A room won before it is whole, as a debug tool wins it, shows no marker in its picture.</summary>
+    private void HideOpenMarkers()
+    {
+        foreach (var target in scene.All.SelectMany(room => room.Level.Stages).SelectMany(stage => stage.Targets))
+        {
+            if (!target.Done)
+                target.Active = false;
+        }
     }
 
     private async Task ZoomOutForWin(CancellationToken ct)

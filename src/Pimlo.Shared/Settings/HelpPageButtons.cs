@@ -1,5 +1,7 @@
 using Orvane;
+using Package.Core;
 using Package.Logging;
+using Package.ViewSystem;
 
 namespace Pimlo.Shared;
 
@@ -10,6 +12,7 @@ public abstract class HelpPageButton : Component, IPointerDown, IPointerUp
     private const float HighScale = 0.9f;
 
     [Authored] private SceneObject? _targetTransform;
+    [Inject] private IUIContext _uiContext = null!;
 
     void IPointerDown.PointerDown(PointerEvent pointer) => ScaleTo(HighScale);
 
@@ -21,6 +24,12 @@ public abstract class HelpPageButton : Component, IPointerDown, IPointerUp
     }
 
     protected abstract void Open(IHelpPages pages);
+
+    /// <summary>Tells the player that a page could not be shown, and where it is.</summary>
+    protected void TellUnopened(string titleKey, Uri address) => _uiContext
+        .CreateWithController<NoticeController, INoticePopup>()
+        .Request(titleKey, "notice/page", NoticeController.Readable(address), Lifetime)
+        .Forget();
 
     private void ScaleTo(float scale)
     {
@@ -38,13 +47,19 @@ public sealed class PrivatePolicyButtonComponent : HelpPageButton
     protected override void Open(IHelpPages pages)
     {
         var address = pages.GetPrivacyPolicyAddress();
-        Host.Device.Open(address);
+        var opened = Host.Device.Open(address);
         Log.Native.Info($"Open URL: {address}");
+        if (!opened)
+            TellUnopened("orvane/policy/title", address);
     }
 }
 
 /// <summary>Opens the support page.</summary>
 public sealed class SupportButtonComponent : HelpPageButton
 {
-    protected override void Open(IHelpPages pages) => pages.OpenSupport("");
+    protected override void Open(IHelpPages pages)
+    {
+        if (pages.OpenSupport("") is { } address)
+            TellUnopened("orvane/support/title", address);
+    }
 }

@@ -5,6 +5,9 @@ namespace Pimlo.Shared;
 /// <summary>Shares the picture of a level.</summary>
 public interface ISocialShare
 {
+    /// <summary>Where the picture is saved.</summary>
+    string PicturePath { get; }
+
     /// <summary>Saves the picture and offers it. A cancelled wait answers Unknown.</summary>
     Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct);
 }
@@ -13,6 +16,8 @@ public interface ISocialShare
 public sealed class SocialShare(ISocialShareConfig config, ILocalization localization) : ISocialShare
 {
     private const string FileName = "MySharedLevel.png";
+
+    public string PicturePath => Path.Combine(Host.Current.Data.Cache, FileName);
 
     public async Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct)
     {
@@ -27,9 +32,9 @@ public sealed class SocialShare(ISocialShareConfig config, ILocalization localiz
         return await answer;
     }
 
-    private static async Task<string> Save(Texture image)
+    private async Task<string> Save(Texture image)
     {
-        var (path, png) = (Path.Combine(Host.Current.Data.Cache, FileName), image.ToPng());
+        var (path, png) = (PicturePath, image.ToPng());
         await Background.Run(() => File.WriteAllBytes(path, png));
         Log.Native.Info($"Capture saved at: {path}");
         return path;

@@ -1,3 +1,5 @@
+using Package.StateMachine;
+using Pimlo.Core;
 using Pimlo.Debug;
 using Pimlo.Game;
 using Pimlo.Meta;
@@ -135,6 +137,60 @@ public sealed class DebugPlayTests
     }
 
     [Fact]
+    public void A_level_won_from_the_scene_page_shows_no_marker_of_what_was_left_unplaced()
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        game.Player.Next();
+        Assert.Contains(game.Host.World.FindLive<TargetView>(), marker => marker.Active);
+        game.OpenPage(DebugPageType.Scene);
+
+        game.Click("AutoWin");
+        game.WaitFor<IWinScreenView>();
+        game.Run(1);
+
+        Assert.DoesNotContain(game.Host.World.FindLive<TargetView>(), marker => marker.Active);
+    }
+
+    [Fact]
+    public void Unlocking_the_scenes_names_the_level_after_them_on_the_home_screen_at_once()
+    {
+        using var game = TestGame.StartAtHome(completed: 2, orvane: Tester.Debugger);
+        var before = PlayButtonText(game);
+        game.OpenPage(DebugPageType.Meta);
+
+        game.Click("UnlockScenes");
+        game.Step();
+        var after = PlayButtonText(game);
+        var button = game.WaitFor<IPlayButton>();
+        game.Finish(((IMetaState)game.State!).Exit());
+        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
+        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(PlayButtonText(game), after);
+    }
+
+    [Fact]
+    public void Stickers_given_in_an_open_decor_scene_reach_its_tray_at_once()
+    {
+        using var game = Decorator.StartGame(Tester.Debugger);
+        var player = new Decorator(game);
+        game.Restart();
+        game.Run(2);
+        game.Player.Click<IFreePlayButton>();
+        player.Enter();
+        Assert.Empty(player.Icons);
+        game.OpenPage(DebugPageType.Meta);
+
+        game.Click("scene-stickers/Base");
+        game.Run(2);
+
+        var held = player.Rewards.GetEntities(Decorator.Bedroom).Value.Values.Sum();
+        Assert.True(held > 0);
+        Assert.Equal(held, player.Icons.Count);
+    }
+
+    [Fact]
     public void Unlocking_the_scenes_leaves_the_scope_of_a_running_level_alone()
     {
         using var game = TestGame.Start(Tester.Debugger);
@@ -214,6 +270,9 @@ public sealed class DebugPlayTests
 
     private static ITweezers[] Tweezers(TestGame game) =>
         [.. game.Host.World.TopLevel.SelectMany(top => top.FindAll<TweezersModel>()).Where(model => !model.IsDestroyed)];
+
+    private static string PlayButtonText(TestGame game) =>
+        game.WaitFor<IPlayButton>().Root.FindChild("Label")!.Get<Label>().Text;
 
     private static TestGame StartWithOpenScenes(string orvane = Tester.Debugger)
     {

@@ -20,6 +20,30 @@ public sealed class SelectionTests
         Assert.Equal(ResultTypes.Exit, game.Finish(player.Visit).Result);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(457, 1066)]
+    [InlineData(1280, 720)]
+    public void The_scenes_stand_in_their_order_from_the_top_each_with_its_sign_clear_below_its_floor(
+        int width, int height)
+    {
+        using var game = TestGame.Start();
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        new Decorator(game).Begin();
+        game.Run(2);
+
+        var slots = game.WaitFor<FreeScenesContainer>().Holders.Cast<FreeSceneHolder>().ToList();
+        Assert.True(slots.Count > 2);
+        Assert.Equal(slots.OrderByDescending(slot => slot.Owner.Point.Y), slots);
+        foreach (var slot in slots)
+        {
+            var floor = slot.Owner.FindAll<SpriteRenderer>().First(picture => picture.Owner.Name == "FloorPicture");
+            var sign = slot.Owner.FindChild("Sign/Pop")!.Children.First(child => child.Active);
+            var top = sign.Area.Transform(sign.ToWorld).Max.Y;
+            Assert.True(top <= floor.WorldBounds.Min.Y, $"The sign of {slot.Id} reaches {top}, over its floor at {floor.WorldBounds.Min.Y}");
+        }
+    }
+
     [Fact]
     public void A_play_button_keeps_its_size_on_the_screen_while_the_camera_zooms()
     {

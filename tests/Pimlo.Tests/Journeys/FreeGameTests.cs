@@ -58,6 +58,25 @@ public sealed class FreeGameTests
         Assert.Equal(3, player.Icons.Count);
     }
 
+    [Fact]
+    public void The_extra_pack_keeps_the_ticket_counter_in_sight_while_it_asks_for_a_ticket()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        EnterFromHome(game, player);
+        var bar = game.WaitFor<ITicketBarView>();
+        game.WaitFor<FreeFooterView>().Owner.FindAll<ScrollArea>()[0].NormalizedPosition = Vector2.UnitX;
+
+        game.Player.Click<IFreeFooterView>("More");
+        game.Run(1);
+        Assert.True(game.Pointer.CanReach(bar.Root), "The pack hides the ticket counter");
+        Assert.True(bar.HasOverride);
+
+        game.Player.Click<IExtraEntityRewardScreen>("Close");
+        game.RunUntil(() => !game.Shows<IExtraEntityRewardScreen>());
+        Assert.False(bar.HasOverride);
+    }
+
     [Theory]
     [InlineData("Garden", "gardenshed")]
     [InlineData("Playroom", "sofa")]

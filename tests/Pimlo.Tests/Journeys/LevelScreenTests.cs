@@ -70,6 +70,25 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(ExitTypes.Continue, result.Exit);
     }
 
+    [Fact]
+    public void A_picture_that_nothing_can_show_is_named_to_the_player_with_where_it_was_saved()
+    {
+        _game.Device.CanOpen = false;
+        _game.Player.FinishLevel();
+
+        _game.Player.Click<IWinScreenView>("Share");
+
+        var notice = _game.WaitFor<INoticePopup>();
+        var saved = Path.Combine(_game.Host.Data.Cache, "MySharedLevel.png");
+        Assert.Contains(notice.Root.FindAll<Label>(), label => label.Text.Contains(saved));
+        Assert.True(File.Exists(saved));
+        _game.Player.Click<INoticePopup>("Window/Body/Done");
+        _game.RunUntil(() => notice.Root.IsDestroyed);
+        var result = _game.Resolve<ISessionContext>().Result;
+        _game.Player.Click<IWinScreenView>("Continue");
+        Assert.Equal(ExitTypes.Continue, result.Exit);
+    }
+
     [Theory]
     [InlineData(true, ResultTypes.Exit)]
     [InlineData(false, ResultTypes.Cancelled)]

@@ -35,6 +35,31 @@ public sealed class ShopTests
         Assert.Equal(13, Tickets(game));
     }
 
+    [Theory]
+    [InlineData(95, "105")]
+    [InlineData(9990, "10000")]
+    public void A_counter_of_many_tickets_keeps_its_number_whole_and_clear_of_its_plus(int before, string after)
+    {
+        using var game = TestGame.Start(
+            preferences: new() { ["currency_storage"] = $$"""{ "Data": { "Tickets": {{before}} } }""" });
+        var bar = game.WaitFor<ITicketBarView>();
+        OpenShop(game);
+        game.Player.Click<IShopPopup>(Buy("Many"));
+        Collect(game);
+        game.RunUntil(() => bar.Count == before + 10 && !Any<ResourceView>(game));
+        game.Player.Click<IShopPopup>("Window/Close");
+        game.Run(1);
+
+        var amount = bar.Root.FindChild("Face/Amount")!.Get<Label>();
+        var digits = Box.Around(amount.Owner.Area.Center, amount.TextSize).Transform(amount.Owner.ToWorld);
+        var plus = bar.Root.FindChild("Face/Plus")!;
+        var face = bar.Root.FindChild("Face")!;
+        Assert.Equal(after, amount.Text);
+        Assert.True(Vector2.LessThanOrEqualAll(amount.TextSize, amount.Owner.Area.Size + Vector2.One), "The number is cut");
+        Assert.False(digits.Overlaps(plus.Area.Transform(plus.ToWorld)), $"{digits} runs into the plus");
+        Assert.Equal(digits, face.Area.Transform(face.ToWorld).Intersect(digits));
+    }
+
     [Fact]
     public void A_no_ads_period_removes_the_banner_and_the_button_until_it_expires_even_over_a_restart()
     {

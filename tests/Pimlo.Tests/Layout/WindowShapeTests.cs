@@ -1,6 +1,7 @@
 using Package.Core;
 using Package.ViewSystem;
 using Pimlo.Game;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -55,6 +56,25 @@ public sealed class WindowShapeTests
         AssertApart(Buttons(game));
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_button_and_the_gallery_s_scroll_bar_stand_in_one_column_however_wide_the_window(
+        int width, int height)
+    {
+        using var level = Level(width, height, index: 2);
+        AssertInColumn(level, Buttons(level));
+
+        using var home = TestGame.StartAtHome(completed: 2);
+        home.Host.Display.PixelSize = new Vector2(width, height);
+        home.Run(1);
+        AssertInColumn(home, Buttons(home));
+
+        home.Player.OpenGallery();
+        home.Run(1);
+        var bar = home.WaitFor<IGalleryView>().Root.FindChild("List/Track")!;
+        AssertInColumn(home, [.. Buttons(home), bar]);
+    }
+
     public static TheoryData<string, int, int> PopupsAndShapes()
     {
         var table = new TheoryData<string, int, int>();
@@ -104,6 +124,17 @@ public sealed class WindowShapeTests
         game.OpenLevel(index);
         game.Run(3);
         return game;
+    }
+
+    /// <summary>The column of an upright window of the same height, 3 wide for 4 high, in the middle.</summary>
+    private static void AssertInColumn(TestGame game, List<SceneObject> parts)
+    {
+        var screen = game.Host.Display.Size;
+        var half = MathF.Min(screen.X, screen.Y * 3 / 4) / 2;
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.True(
+            OnScreen(game, part) is var box && box.Min.X >= screen.X / 2 - half - 1 && box.Max.X <= screen.X / 2 + half + 1,
+            $"{part} at {OnScreen(game, part)} stands outside the column"));
     }
 
     private static void AssertInView(Camera camera, SceneObject corner)

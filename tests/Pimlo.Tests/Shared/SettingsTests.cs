@@ -102,6 +102,26 @@ public sealed class SettingsTests : IDisposable
         Assert.False(music.IsLive);
     }
 
+    [Theory]
+    [InlineData("Policy", "Privacy policy", "policy.html")]
+    [InlineData("Support", "Support", "support.html")]
+    public void A_help_page_that_nothing_can_open_is_named_to_the_player_with_where_it_is(
+        string link, string title, string page)
+    {
+        _game.Device.CanOpen = false;
+        _game.Player.Next();
+        _game.Player.Click<ISettingsIconView>();
+        _game.Player.Click<ISettingsPopup>($"Window/Body/{link}");
+
+        var notice = _game.WaitFor<INoticePopup>();
+        var texts = notice.Root.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(title, texts);
+        Assert.Contains(texts, text => text.Contains(Path.Combine(_game.Host.Data.Cache, page)));
+        _game.Player.Click<INoticePopup>("Window/Body/Done");
+        _game.RunUntil(() => notice.Root.IsDestroyed);
+        Assert.True(_game.Shows<ISettingsPopup>());
+    }
+
     public void Dispose() => _game.Dispose();
 
     private SceneObject PlaceButton()
