@@ -3,7 +3,8 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>Keeps the level's title and bar in step with the active scene.</summary>
-public sealed class LevelTitleController(ILevelTitle view, ISceneHandler scene, ILocalization localization)
+public sealed class LevelTitleController(
+    ILevelTitle view, ISceneHandler scene, ILocalization localization, ISequenceManager sequences)
 {
     private float Progress => scene.Level switch
     {
@@ -16,7 +17,7 @@ public sealed class LevelTitleController(ILevelTitle view, ISceneHandler scene, 
     {
         scene.OnSceneChanged += Initialize;
         scene.OnSceneForget += Unsubscribe;
-        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{payload.GlobalIndex + 1}"));
+        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{sequences.NumberOf(payload.GlobalIndex)}"));
         view.UpdateProgress(Progress, animated: false);
         Initialize(scene);
     }
