@@ -111,6 +111,18 @@ public sealed class GalleryTests
         Assert.Equal(("Annex", "Level 3"), (game.Level.Payload.Level.Key, Title(game)));
     }
 
+    [Fact]
+    public void The_gallery_shows_every_room_of_the_list_from_the_pools_without_growing_them()
+    {
+        const string Alone = """{ "game": { "GameType": 0, "LevelSequence": "default", "UseLinkedLevels": false } }""";
+        using var game = TestGame.StartAtHome(orvane: Alone);
+        game.Player.OpenGallery();
+
+        var list = game.Resolve<ILevelContainer>().GetCached();
+        Assert.Equal(list.Count, game.Host.World.FindLive<IGalleryCell>().Count(card => card.Root.IsLive));
+        Assert.DoesNotContain(game.Log, line => line.Contains("out of Objects"));
+    }
+
     /// <summary>The number on each card of the gallery, by room, in the gallery's order. It goes back after.</summary>
     private static Dictionary<string, int> Numbers(TestGame game)
     {
