@@ -37,9 +37,10 @@ public sealed class SequenceManager(
     public LevelMeta GetLevel(int global) =>
         global < _main.Count ? _main.Get(global) : _infinity.Get(global - _main.Count);
 
-    public int NumberOf(int global) => global < _main.Count
-        ? _numbered.IndexOf(_main.Get(global).Key) + 1
-        : _numbered.Count + global - _main.Count + 1;
+    public int NumberOf(int global) =>
+        global < _main.Count ? NumberOfRoom(_main.Get(global).Key) : _numbered.Count + global - _main.Count + 1;
+
+    public int NumberOfRoom(string key) => _numbered.IndexOf(key) + 1;
 
     public void Select(int level)
     {

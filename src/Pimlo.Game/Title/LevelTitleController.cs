@@ -13,13 +13,31 @@ public sealed class LevelTitleController(
         var level => level.BaseProgress,
     };
 
+    private GamePayload _payload = null!;
+
     public void Setup(GamePayload payload, CancellationToken ct)
     {
-        scene.OnSceneChanged += Initialize;
+        _payload = payload;
+        scene.OnSceneChanged += SceneChanged;
         scene.OnSceneForget += Unsubscribe;
-        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{sequences.NumberOf(payload.GlobalIndex)}"));
+        Name(scene.Active?.Id);
         view.UpdateProgress(Progress, animated: false);
         Initialize(scene);
+    }
+
+    private void SceneChanged(ISceneModel active)
+    {
+        Name(active.Id);
+        Initialize(active);
+    }
+
+    // A linked room of the main branch has a number of its own, which it shows also when the level goes on into it.
+    private void Name(string? room)
+    {
+        var number = _payload.InfinityPlay || room is null || room == _payload.Level.Key
+            ? sequences.NumberOf(_payload.GlobalIndex)
+            : sequences.NumberOfRoom(room);
+        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{number}"));
     }
 
     private void Initialize(ISceneModel active)

@@ -42,6 +42,9 @@ public interface ISequenceManager
     /// levels count on from the end of that list.
     /// </summary>
     int NumberOf(int global);
+
+    /// <summary>The number of a room of the level list, by its key, as <see cref="NumberOf(int)"/> counts it.</summary>
+    int NumberOfRoom(string key);
 }
 
 /// <summary>One branch: an order of levels and a saved position in it.</summary>

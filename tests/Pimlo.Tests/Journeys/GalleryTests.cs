@@ -112,6 +112,21 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void A_linked_room_shows_its_own_number_when_the_level_goes_on_into_it()
+    {
+        using var game = TestGame.StartAtHome(completed: 1, content: TestRooms.Content);
+        game.Resolve<ITicketService>().Add(1, "test");
+        game.Resolve<ITutorialService>().MarkTutorialCompleted(TutorialTypes.Ticket);
+        game.Player.FinishLevel();
+        Assert.Equal("Level 2", Title(game));
+
+        game.Player.Click<IPremiumPlayView>("Skip");
+        game.Player.Click<INextScenePopup>("Free");
+        game.Player.Next();
+        Assert.Equal(("Annex", "Level 3"), (game.Level.Scene.Id, Title(game)));
+    }
+
+    [Fact]
     public void The_gallery_shows_every_room_of_the_list_from_the_pools_without_growing_them()
     {
         const string Alone = """{ "game": { "GameType": 0, "LevelSequence": "default", "UseLinkedLevels": false } }""";
