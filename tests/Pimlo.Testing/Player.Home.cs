@@ -33,13 +33,15 @@ public sealed partial class Player
 
     /// <summary>Plays a level and its linked rooms, answers offers and adverts, and waits for what is next.</summary>
     /// <param name="takePremium">Plays any premium stage, paid by ticket or advert, not only a given one.</param>
-    public void WinLevel(bool takePremium = false)
+    /// <param name="takeRooms">Goes on into every linked room; otherwise refuses each.</param>
+    public void WinLevel(bool takePremium = false, bool takeRooms = true)
     {
         FinishLevel();
         var session = game.Resolve<ISessionContext>().Payload;
         while (true)
         {
-            game.RunUntil(() => HasLeft() || game.Shows<AdvertScreen>() || NextAnswer(takePremium) is not null);
+            game.RunUntil(
+                () => HasLeft() || game.Shows<AdvertScreen>() || NextAnswer(takePremium, takeRooms) is not null);
             if (HasLeft())
                 return;
 
@@ -50,7 +52,7 @@ public sealed partial class Player
                 continue;
             }
 
-            var answer = NextAnswer(takePremium)!;
+            var answer = NextAnswer(takePremium, takeRooms)!;
             if (answer.Name is PremiumPlay or FreeRoom or PaidRoom)
                 PlayOn(answer);
             else
@@ -76,13 +78,14 @@ public sealed partial class Player
 
     /// <summary>
     /// The button that stands between the player and what comes next. It goes on, collects, claims, takes every linked
-    /// room, and refuses the premium stage unless it means to play it, or was given the ticket and cannot refuse.
+    /// room if told to, and refuses the premium stage unless it means to play it, or was given the ticket and cannot
+    /// refuse.
     /// </summary>
-    private SceneObject? NextAnswer(bool takePremium) =>
+    private SceneObject? NextAnswer(bool takePremium, bool takeRooms) =>
         Shown<IPremiumPlayView>() is { } premium
             ? Reachable(premium, takePremium || !IsOnShow(premium, "Skip") ? PremiumPlay : "Skip")
             : Shown<INextScenePopup>() is { } next
-                ? Reachable(next, IsOnShow(next, FreeRoom) ? FreeRoom : PaidRoom)
+                ? Reachable(next, !takeRooms ? "Skip" : IsOnShow(next, FreeRoom) ? FreeRoom : PaidRoom)
                 : Reachable(null, "Continue", "Collect", "Claim", "Skip");
 
     private SceneObject? Shown<TView>() where TView : class, IUIView =>

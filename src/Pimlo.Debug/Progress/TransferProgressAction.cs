@@ -12,8 +12,9 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
     {
         try
         {
-            var text = JsonHandler.Serialize(service.Export());
-            Log.Game.Info("Save Copied to clipboard: \n {0}", text);
+            var save = service.Export();
+            var text = JsonHandler.Serialize(save);
+            Log.Game.Info("Save Copied to clipboard: \n {0}", Describe(text, save));
             return text;
         }
         catch (Exception error)
@@ -29,17 +30,22 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
         var settings = (IChatSettings)Host.Current.Settings;
         try
         {
-            service.Import(JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export
+            var save = JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export
                 ? export
-                : throw new FormatException("The text is not an export."));
-            Log.Game.Info("Save Imported: \n {0}", settings.HideSecrets(text));
+                : throw new FormatException("The text is not an export.");
+            service.Import(save);
+            Log.Game.Info("Save Imported: \n {0}", Describe(text, save));
             return true;
         }
         catch (Exception error)
         {
-            Log.Game.Error(
-                "Can't Import Save: {0} \n {1}", settings.HideSecrets($"{error}"), settings.HideSecrets(text));
+            Log.Game.Error("Can't Import Save: {0} \n {1}", settings.HideSecrets($"{error}"), Describe(text, null));
             return false;
         }
     }
+
+    /// <summary>What the log is told of a save: its size and the keys of its records, never what they hold.</summary>
+    private static string Describe(string text, StorageDTO? save) => save is null
+        ? $"{text.Length} characters"
+        : $"{text.Length} characters, keys: {string.Join(", ", save.Values.Keys)}";
 }

@@ -25,6 +25,9 @@ public interface IBoosterButton : IUIView
     /// <summary>Locks the button, and names the level at which it opens.</summary>
     void SetClosed(int level);
 
+    /// <summary>Locks the button until the level being played opens it, and names no level.</summary>
+    void SetClosed();
+
     void SetFree(bool free);
 
     /// <summary>Opens the button with a flourish.</summary>
@@ -102,7 +105,17 @@ public sealed class BoosterButton : UIView, IBoosterButton
             return;
 
         SetOpen(false);
+        _openLevel.Owner.Active = true;
         _openLevel.Text = _localization.GetText(GameConst.Localization.LVL, $"{level}");
+    }
+
+    public void SetClosed()
+    {
+        if (OverrideActive)
+            return;
+
+        SetOpen(false);
+        _openLevel.Owner.Active = false;
     }
 
     public void SetFree(bool free)

@@ -9,7 +9,8 @@ public sealed class BoosterPanelController(
     IBoosterMetaProvider metaProvider,
     IBoosterManager boosterManager,
     IBoosterInputHandler input,
-    ISessionContext context) : IDisposable
+    ISessionContext context,
+    ISequenceManager sequences) : IDisposable
 {
     private readonly LatestRun _watch = new();
 
@@ -59,7 +60,7 @@ public sealed class BoosterPanelController(
     private void UpdateState(IBooster booster)
     {
         var (button, openLevel) = (_buttons[booster.Type], metaProvider.Get(booster.Type)!.OpenLevel);
-        if (context.Payload.GlobalIndex + 1 < openLevel)
+        if (sequences.NumberOf(context.Payload.GlobalIndex) < openLevel)
         {
             button.SetClosed(openLevel);
             return;

@@ -27,6 +27,16 @@ public sealed class ProgressTransferTests
         game.OpenPage(DebugPageType.Progress);
         QuitWith(game, "Import");
         Assert.Equal(export, game.Container.Instantiate<TransferProgressAction>().Export());
+
+        // The log tells how large the save was and what it held, but not its contents.
+        Assert.DoesNotContain(game.Log, line => line.Contains(export));
+        foreach (var done in new[] { "Save Copied to clipboard", "Save Imported" })
+        {
+            var lines = game.Log.Where(line => line.Contains(done)).ToList();
+            Assert.NotEmpty(lines);
+            Assert.All(lines, line => Assert.Contains($"{done}: \n {export.Length} characters, keys: ", line));
+            Assert.All(lines, line => Assert.Contains("levels_storage", line));
+        }
     }
 
     [Theory]

@@ -137,7 +137,7 @@ public sealed class FreeGameTests
             """{ "meta": { "MetaEnabled": true, "LevelOpenMap": { "Bedroom": 2 } } }""");
         var player = new Decorator(game);
         player.Begin();
-        Assert.Equal("Opens after level 2", game.WaitFor<FreeSceneLockView>().Root.FindAll<Label>().Single().Text);
+        Assert.Equal("Opens after 2 levels", game.WaitFor<FreeSceneLockView>().Root.FindAll<Label>().Single().Text);
         Assert.False(player.Slot().PlayButton.ActiveSelf);
 
         game.Player.Click<IHomeButton>();

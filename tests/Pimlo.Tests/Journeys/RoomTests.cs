@@ -1,3 +1,4 @@
+using Pimlo.Authoring;
 using Pimlo.Game;
 using Pimlo.Shared;
 
@@ -48,5 +49,16 @@ public sealed class RoomTests
         Assert.Equal(key, level.Scene.Id);
         Assert.True(level.Model.AllDone);
         Assert.All(level.Objects, entity => Assert.NotNull(entity.Parent));
+
+        // Play sorts the room one placement at a time; it must end where the content check holds the finished room.
+        var room = new LevelList(game.Host.Assets).Rooms.Single(each => each.Level.Key == key).Room;
+        var depths = room.Layout.Objects
+            .Select(placed => (Placed: placed, level.Objects.Single(entity => entity.Pk == placed.Row.Pk).World.Z))
+            .ToList();
+        Assert.Empty(
+            from near in depths
+            from far in depths
+            where near != far && near.Z >= far.Z && near.Placed.Hides(far.Placed)
+            select $"'{near.Placed.Name}' is drawn behind '{far.Placed.Name}'");
     }
 }

@@ -19,6 +19,9 @@ public sealed class TutorialTests
         Assert.All(Chrome(game), view => Assert.False(view.Visibility));
         game.Player.Click<IBoosterPanelView>("Hand");
         Assert.Contains("sounds/lock-tap", game.Sounds);
+
+        // The lock opens later in this level, so it names no level that the player would have to reach.
+        Assert.False(game.WaitFor<IBoosterPanelView>().Root.FindChild("Hand/Level")!.Active);
         Assert.DoesNotContain("sounds/click", game.Sounds);
 
         game.Player.Place(first);
