@@ -66,9 +66,9 @@ public sealed class PoolSource<T>(string id, IPoolObjectFactory<T> objectFactory
         if (_free.Count == 0)
         {
             Log.PoolSystem.Warn(
-                "Pool of type {0}{1} out of Objects. New Object created.",
+                "Pool of type {0} {1} out of Objects. New Object created.",
                 typeof(T).FullName,
-                id == "" ? "" : $" with id: {id}");
+                id == "" ? "" : $"with id: {id}");
             Grow();
         }
 

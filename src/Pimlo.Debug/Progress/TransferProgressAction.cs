@@ -27,7 +27,7 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
     /// <summary>Answers whether the text was an export; if not, nothing has changed.</summary>
     public bool Import(string text)
     {
-        var settings = (IChatSettings)Host.Current.Settings;
+        var settings = Host.Current.Settings as IChatSettings;
         try
         {
             var save = JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export
@@ -39,7 +39,7 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
         }
         catch (Exception error)
         {
-            Log.Game.Error("Can't Import Save: {0} \n {1}", settings.HideSecrets($"{error}"), Describe(text, null));
+            Log.Game.Error("Can't Import Save: {0} \n {1}", settings?.HideSecrets($"{error}") ?? $"{error}", Describe(text, null));
             return false;
         }
     }

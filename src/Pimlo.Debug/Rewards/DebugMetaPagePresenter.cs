@@ -1,6 +1,5 @@
 using Package.Core;
 using Package.ViewSystem;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;

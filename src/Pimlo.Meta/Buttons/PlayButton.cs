@@ -3,12 +3,6 @@ using Pimlo.Shared;
 
 namespace Pimlo.Meta;
 
-/// <summary>The main play button, with the next level's number and progress.</summary>
-public interface IPlayButton : IButtonView
-{
-    void Setup(LevelData data);
-}
-
 /// <inheritdoc cref="IPlayButton"/>
 public sealed class PlayButton : ButtonBase, IPlayButton
 {

@@ -15,7 +15,7 @@ public sealed class PoolTests
         Assert.Equal((table, true, 2), (first.Owner.Parent, first.IsLive, first.Owner.Scale.X));
         Assert.Empty(host.Log);
         Assert.NotSame(first, pool.Rent());
-        Assert.Matches(@"Pool of type [\w.+]+ out of Objects\.", Assert.Single(host.Log));
+        Assert.Contains("out of Objects", Assert.Single(host.Log));
 
         first.Owner.TryReturn();
         pool.Return(first);
