@@ -48,7 +48,7 @@ public sealed class Display
 
     public Vector2 Size => PixelSize * MathF.Max(ReferenceSize.X / PixelSize.X, ReferenceSize.Y / PixelSize.Y);
 
-    /// <summary>How far what covers the screen's edges, such as a phone's notch, reaches in. A window has none.</summary>
+    /// <summary>How far what covers the edges of a screen, such as a notch, reaches in; a window has none.</summary>
     public (Vector2 BottomLeft, Vector2 TopRight) Covered { get; set; }
 
     /// <summary>The part of the screen that nothing covers.</summary>
