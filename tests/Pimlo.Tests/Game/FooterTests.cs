@@ -175,6 +175,22 @@ public sealed class FooterTests : IDisposable
     }
 
     [Fact]
+    public void The_next_layer_is_played_a_fifth_of_a_second_after_its_stage_starts()
+    {
+        var groups = _game.Level.Model.Stages[0].Groups;
+        var level = new LevelModel([new StageModel(0, groups[..1], false), new StageModel(1, groups[1..], false)]);
+        Footer.Initialize(level);
+        var waiting = Layers.Single(layer => layer.Owner.Name == "Second");
+
+        level.CallStageStart(level.Stages[1]);
+        _game.Run(0.15f);
+        var early = waiting.Active;
+        _game.Run(0.1f);
+
+        Assert.Equal((false, true), (early, waiting.Active));
+    }
+
+    [Fact]
     public void An_icon_can_be_brought_to_the_middle_by_its_order_or_by_scrolling()
     {
         _game.Run(1);
