@@ -22,6 +22,8 @@ public sealed class FooterTests : IDisposable
     [InlineData(-1, 1, true)]
     [InlineData(-1, 0.3f, true)]
     [InlineData(-1, 0.2f, false)]
+    [InlineData(-4, 1.04f, true)]
+    [InlineData(-4, 1.02f, false)]
     [InlineData(-1, -0.3f, false)]
     public void A_steep_drag_takes_an_object_and_a_flat_one_scrolls(float x, float y, bool takes)
     {
