@@ -214,6 +214,18 @@ public sealed class ViewTests
             (Vector2.Round(anchor.Min * size), Vector2.Round(anchor.Max * size)));
     }
 
+    [Fact]
+    public void A_view_without_a_canvas_group_keeps_only_the_flags_written_to_it()
+    {
+        using var host = new TestHost();
+        var view = host.Build("{ rect: , UIWorldView: }").Get<UIWorldView>();
+        Assert.Equal((false, false, false), (view.Interactable, view.Visibility, view.BlocksRaycast));
+
+        (view.Interactable, view.BlocksRaycast) = (true, true);
+
+        Assert.Equal((true, false, true), (view.Interactable, view.Visibility, view.BlocksRaycast));
+    }
+
     private static (IUIHandler, CanvasGroup) Fader(TestHost host, float time, string delays = "")
     {
         var root = host.Build($$"""
