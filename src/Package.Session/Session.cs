@@ -5,7 +5,7 @@ namespace Package.Session;
 /// the instance and lets the mode go.
 /// </summary>
 public abstract class Session<TResult, TPayload, TMode>(ISessionInstance instance) : ISession<TResult, TPayload>
-    where TMode : class, IDisposable
+    where TMode : class, ISessionMode<TResult, TPayload>
 {
     public ISessionInstance Instance => instance;
 
@@ -16,7 +16,7 @@ public abstract class Session<TResult, TPayload, TMode>(ISessionInstance instanc
     {
         Mode = Create(payload);
         instance.Enable();
-        return Play(Mode, payload, ct);
+        return Mode.Play(payload, ct);
     }
 
     public virtual void Dispose()
@@ -26,6 +26,4 @@ public abstract class Session<TResult, TPayload, TMode>(ISessionInstance instanc
     }
 
     protected abstract TMode Create(TPayload payload);
-
-    protected abstract Task<TResult> Play(TMode mode, TPayload payload, CancellationToken ct);
 }

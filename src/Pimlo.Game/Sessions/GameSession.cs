@@ -21,7 +21,4 @@ public class GameSession(ISessionInstance instance) : Session<GameResult, GamePa
         payload.Hooks.AddRange(Instance.Container.ResolveAll<IAPIHook>().FindAll(hook => hook.IsActive()));
         return factory.Create(payload);
     }
-
-    protected override Task<GameResult> Play(IGameMode mode, GamePayload payload, CancellationToken ct) =>
-        mode.Play(payload, ct);
 }

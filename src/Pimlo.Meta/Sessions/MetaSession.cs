@@ -13,7 +13,4 @@ public sealed class MetaSession(IMetaScreenFactory factory, ISessionInstance ins
         payload.Hooks.AddRange(Instance.Container.ResolveAll<IMetaHook>());
         return screen;
     }
-
-    protected override Task<MetaResult> Play(IMetaScreen screen, MetaPayload payload, CancellationToken ct) =>
-        screen.Play(payload, ct);
 }

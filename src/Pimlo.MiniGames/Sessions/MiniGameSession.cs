@@ -8,7 +8,4 @@ public sealed class MiniGameSession(ISessionInstance instance, IMiniGameFactory 
     : Session<MiniGameResult, MiniGamePayload, IMiniGame>(instance)
 {
     protected override IMiniGame Create(MiniGamePayload payload) => factory.Create(payload);
-
-    protected override Task<MiniGameResult> Play(IMiniGame miniGame, MiniGamePayload payload, CancellationToken ct) =>
-        miniGame.Play(payload, ct);
 }
