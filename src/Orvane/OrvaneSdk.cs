@@ -22,7 +22,8 @@ public sealed class OrvaneSdk : IOrvane, IDisposable
     public IAnalytics Analytics => _analytics;
     public ITexts Texts => field ??= new LocalTexts(_host);
     public IHelpPages HelpPages => field ??= new LocalHelpPages(_host, Texts);
-    public IAdverts Adverts => field ??= new LocalAdverts(_host, _config, !_config.IsOff("advertsAvailable"));
+    public IAdverts Adverts =>
+        field ??= new LocalAdverts(_host, _config, !_config.IsOff("advertsAvailable"), _config.Names("advertsMissing"));
     public IRating Rating => field ??= new LocalRating(_host);
 
     public void Dispose() => _analytics.Save(Path.Combine(_host.Data.Cache, "analytics.jsonl"));

@@ -6,36 +6,16 @@ public interface IAccrueService
     void Accrue(CurrencyType type, int amount, string place, object? args = null, bool notify = true);
 
     /// <summary>Shows a gain that the caller has credited itself.</summary>
-    Task Animate(
-        SceneObject from,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        CancellationToken ct,
-        object? args = null,
-        float delay = 0);
+    Task Animate(SceneObject from, ICountableView target, CurrencyType type, int amount, CancellationToken ct,
+        object? args = null, float delay = 0);
 
-    Task AccrueAndAnimate(
-        SceneObject from,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        string place,
-        CancellationToken ct,
-        object? args = null,
-        float delay = 0);
+    Task AccrueAndAnimate(SceneObject from, ICountableView target, CurrencyType type, int amount, string place,
+        CancellationToken ct, object? args = null, float delay = 0);
 
     /// <summary>Flies a view that is already on show, instead of new items.</summary>
     /// <param name="flyArgs">Gives the key, the delay and the progress callback.</param>
-    Task AccrueFromInstance(
-        IResourceView view,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        string place,
-        CancellationToken ct,
-        object? args = null,
-        ResourceArgs? flyArgs = null);
+    Task AccrueFromInstance(IResourceView view, ICountableView target, CurrencyType type, int amount, string place,
+        CancellationToken ct, object? args = null, ResourceArgs? flyArgs = null);
 }
 
 public sealed class AccrueService(IResourceFly resourceFly, ICurrencyService currencyService) : IAccrueService
@@ -43,36 +23,15 @@ public sealed class AccrueService(IResourceFly resourceFly, ICurrencyService cur
     public void Accrue(CurrencyType type, int amount, string place, object? args = null, bool notify = true) =>
         currencyService.Add(type, amount, place, args, notify);
 
-    public Task Animate(
-        SceneObject from,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        CancellationToken ct,
-        object? args = null,
-        float delay = 0) =>
-        Show(new ResourceArgs { Type = type, Amount = amount, Args = args, Delay = delay }, from, target, null, ct);
+    public Task Animate(SceneObject from, ICountableView target, CurrencyType type, int amount, CancellationToken ct,
+        object? args = null, float delay = 0) => AccrueAndAnimate(from, target, type, amount, null, ct, args, delay);
 
-    public Task AccrueAndAnimate(
-        SceneObject from,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        string place,
-        CancellationToken ct,
-        object? args = null,
-        float delay = 0) =>
+    public Task AccrueAndAnimate(SceneObject from, ICountableView target, CurrencyType type, int amount,
+        string? place, CancellationToken ct, object? args = null, float delay = 0) =>
         Show(new ResourceArgs { Type = type, Amount = amount, Args = args, Delay = delay }, from, target, place, ct);
 
-    public Task AccrueFromInstance(
-        IResourceView view,
-        ICountableView target,
-        CurrencyType type,
-        int amount,
-        string place,
-        CancellationToken ct,
-        object? args = null,
-        ResourceArgs? flyArgs = null)
+    public Task AccrueFromInstance(IResourceView view, ICountableView target, CurrencyType type, int amount,
+        string place, CancellationToken ct, object? args = null, ResourceArgs? flyArgs = null)
     {
         var fly = (flyArgs ?? new ResourceArgs()) with
         {

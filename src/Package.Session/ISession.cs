@@ -8,6 +8,12 @@ public interface ISession<TResult, in TPayload> : IDisposable
     Task<TResult> MakeSession(TPayload payload, CancellationToken ct);
 }
 
+/// <summary>What a session plays: one run from a payload to a result.</summary>
+public interface ISessionMode<TResult, in TPayload> : IDisposable
+{
+    Task<TResult> Play(TPayload payload, CancellationToken ct);
+}
+
 /// <summary>Makes the sessions of one kind, all on the same object.</summary>
 public interface ISessionProvider<TResult, in TPayload>
 {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Package.Core;
 using Package.StateMachine;
 using Pimlo.Desktop;
+using Pimlo.Shared;
 
 namespace Pimlo.Testing;
 
@@ -68,9 +69,8 @@ public sealed partial class TestGame : TestHost
     public override void Restart(params (string Name, string Text)[] files)
     {
         base.Restart(files);
-        var linesBefore = Log.Count;
         Composition.Start(Host);
-        RunUntil(() => Log.Skip(linesBefore).Any(line => line.EndsWith("App Loaded")));
+        RunUntil(HasStarted, what: "start-up has handed over to the first real state");
     }
 
     /// <summary>A service of the main scene or of the application.</summary>
@@ -85,4 +85,8 @@ public sealed partial class TestGame : TestHost
         RunUntil(Shows<T>, what: $"there is a live {typeof(T).Name}");
         return Host.World.FindLive<T>().First();
     }
+
+    // The scene's container is made while the scene starts, and the state machine's first state is start-up.
+    private bool HasStarted() => Host.Scenes.Current?.Find<SceneContext>() is { Container: { } container }
+        && container.TryResolve<IStateMachine>()?.CurrentState is not (null or IBootstrapState);
 }

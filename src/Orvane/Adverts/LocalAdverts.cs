@@ -8,12 +8,14 @@ internal sealed class LocalAdverts : IAdverts
     private readonly Host _host;
     private readonly AdvertGroup _skips;
     private readonly bool _isStocked;
+    private readonly HashSet<string> _missing;
     private float _nextInterstitial;
     private bool _isShowing;
 
-    public LocalAdverts(Host host, IRemoteConfig config, bool isStocked)
+    /// <param name="missing">The placements for which no advert is ever ready.</param>
+    public LocalAdverts(Host host, IRemoteConfig config, bool isStocked, IEnumerable<string> missing)
     {
-        (_host, _isStocked) = (host, isStocked);
+        (_host, _isStocked, _missing) = (host, isStocked, [.. missing]);
         _skips = config.AdvertGroups is [var first, ..] ? first : default;
         _nextInterstitial = host.Preferences.Has(StartedKey) ? _skips.SkipAfterStart : _skips.SkipAfterFirstStart;
         host.Preferences.Set(StartedKey, 1);
@@ -22,16 +24,15 @@ internal sealed class LocalAdverts : IAdverts
     public float BannerSize => Banner.Height;
 
     private AdvertBanner Banner => field ??= Overlay.Open<AdvertBanner>("orvane/banner");
-    private bool IsReady => _isStocked && _host.Device.IsReachable && !_isShowing;
 
     public void ShowBanner() => Banner.Turn(true);
 
     public void HideBanner() => Banner.Turn(false);
 
     public bool IsInterstitialReady(string placement, float countdown) =>
-        IsReady && _host.Time.UnscaledElapsed + countdown >= _nextInterstitial;
+        IsReady(placement) && _host.Time.UnscaledElapsed + countdown >= _nextInterstitial;
 
-    public bool IsRewardedReady(string placement) => IsReady;
+    public bool IsRewardedReady(string placement) => IsReady(placement);
 
     public bool ShowInterstitial(string placement, Action onClosed, float countdown)
     {
@@ -49,6 +50,9 @@ internal sealed class LocalAdverts : IAdverts
         else
             onClosed(false);
     }
+
+    private bool IsReady(string placement) =>
+        _isStocked && !_missing.Contains(placement) && _host.Device.IsReachable && !_isShowing;
 
     // The game stands still meanwhile, so that an advert costs a timed level nothing.
     private async Task Show(string template, int skip, Action<bool> onClosed)

@@ -24,6 +24,9 @@ internal sealed class LocalRemoteConfig(Host host) : IRemoteConfig
     /// <summary>Whether a switch of the stand-in itself is set to false.</summary>
     public bool IsOff(string name) => Read<bool?>(name) == false;
 
+    /// <summary>A list of names that configures the stand-in itself; none when it is not set.</summary>
+    public IReadOnlyList<string> Names(string name) => Read<string[]>(name) ?? [];
+
     private static string? TextOf(Entries entries, string name) => entries.TryGetValue(name, out var value)
         ? value.ValueKind == JsonValueKind.String ? value.GetString() : JsonSerializer.Serialize(value)
         : null;

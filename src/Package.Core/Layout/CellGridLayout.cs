@@ -15,13 +15,9 @@ public enum GridAxis
 }
 
 /// <summary>A grid of equal cells whose incomplete last line is aligned by itself.</summary>
-public sealed class CellGridLayout : Component, IArrange
+public sealed class CellGridLayout : FlowLayout
 {
-    private readonly List<LayoutRect> _cells = [];
-
     [Authored] public Vector2 CellSize { get; set; } = new(100);
-    [Authored] public Vector2 Spacing { get; set; }
-    [Authored] public Edges Padding { get; set; }
     [Authored] public GridCorner StartCorner { get; set; }
 
     /// <summary>The direction in which a line runs.</summary>
@@ -32,38 +28,25 @@ public sealed class CellGridLayout : Component, IArrange
 
     [Authored] public int Rows { get; set; }
 
-    /// <summary>Where the cells sit when they leave room.</summary>
-    [Authored] public Anchor Align { get; set; } = Anchor.Center;
-
-    /// <summary>The object's own rectangle takes the size of its content.</summary>
-    [Authored] public Axes Fit { get; set; }
+    protected override int PerLine => Math.Clamp(CellsPerLine(), 1, Math.Max(Items.Count, 1));
 
     private Vector2 Pitch => CellSize + Spacing;
     private Box Room => Padding.Inset(Owner.Area);
 
-    public void Arrange()
+    /// <summary>Places the cells from the start corner; the sizes of the children are not asked.</summary>
+    public override void Arrange()
     {
-        CollectCells();
-        var perLine = Math.Clamp(CellsPerLine(), 1, Math.Max(_cells.Count, 1));
+        CollectItems();
+        var perLine = PerLine;
         var lines = LinesOf(perLine);
         if (Fit != Axes.None)
             Owner.Rect.Size = Fit.Pick(SizeOf(Oriented(perLine, lines)) + Padding.Total, otherwise: Owner.Rect.Size);
 
-        for (var i = 0; i < _cells.Count; i++)
+        for (var i = 0; i < Items.Count; i++)
         {
             var (line, place) = Math.DivRem(i, perLine);
-            var inLine = Math.Min(perLine, _cells.Count - line * perLine);
-            Place(_cells[i], Oriented(place, line), Oriented(inLine, lines));
-        }
-    }
-
-    private void CollectCells()
-    {
-        _cells.Clear();
-        for (var i = 0; i < Owner.Children.Count; i++)
-        {
-            if (Owner.Children[i].RectInLayout is { } rect)
-                _cells.Add(rect);
+            var inLine = Math.Min(perLine, Items.Count - line * perLine);
+            Place(Items[i], Oriented(place, line), Oriented(inLine, lines));
         }
     }
 
@@ -74,7 +57,7 @@ public sealed class CellGridLayout : Component, IArrange
         return along > 0 ? along : across > 0 ? LinesOf(across) : (int)fitting[(int)StartAxis];
     }
 
-    private int LinesOf(int length) => (_cells.Count + length - 1) / length;
+    private int LinesOf(int length) => (Items.Count + length - 1) / length;
 
     private Vector2 Oriented(int along, int across) =>
         StartAxis == GridAxis.Horizontal ? new Vector2(along, across) : new Vector2(across, along);

@@ -47,7 +47,12 @@ public sealed class Display
     } = ReferenceSize / 2;
 
     public Vector2 Size => PixelSize * MathF.Max(ReferenceSize.X / PixelSize.X, ReferenceSize.Y / PixelSize.Y);
-    public Box SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>How far what covers the edges of a screen, such as a notch, reaches in; a window has none.</summary>
+    public (Vector2 BottomLeft, Vector2 TopRight) Covered { get; set; }
+
+    /// <summary>The part of the screen that nothing covers.</summary>
+    public Box SafeArea => new(Covered.BottomLeft, Size - Covered.TopRight);
 
     /// <summary>What shows where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.White;

@@ -25,7 +25,6 @@ public sealed class GameTime(TimeProvider clock)
     public float Elapsed => (float)_elapsed;
 
     public float UnscaledElapsed => (float)_unscaledElapsed;
-    public DateTime UtcNow => clock.GetUtcNow().UtcDateTime;
     public DateTime Now => DateTime.SpecifyKind(clock.GetLocalNow().DateTime, DateTimeKind.Local);
 
     /// <summary>The share of a gap that an easing at a rate per second closes in this frame.</summary>

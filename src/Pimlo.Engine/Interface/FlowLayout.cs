@@ -20,7 +20,7 @@ public abstract class FlowLayout : Component, IArrange
     /// <summary>Whether a line shorter than the longest is aligned, rather than starting at the left.</summary>
     protected virtual bool AlignsLines => true;
 
-    public void Arrange()
+    public virtual void Arrange()
     {
         CollectItems();
         var content = Measure();
@@ -44,7 +44,10 @@ public abstract class FlowLayout : Component, IArrange
         }
     }
 
-    private void CollectItems()
+    /// <summary>The children that take part, as of the last <see cref="CollectItems"/>.</summary>
+    protected IReadOnlyList<LayoutRect> Items => _items;
+
+    protected void CollectItems()
     {
         _items.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)

@@ -18,7 +18,6 @@ public enum ImageFit
 public enum FillDirection
 {
     Rightwards,
-    Upwards,
     Clockwise,
 }
 
@@ -51,10 +50,9 @@ public sealed class Image : Graphic
 
     private void ClipToFill(SKCanvas canvas, Box box)
     {
-        if (FillDirection != FillDirection.Clockwise)
+        if (FillDirection == FillDirection.Rightwards)
         {
-            var reach = FillDirection == FillDirection.Rightwards ? new Vector2(Fill, 1) : new Vector2(1, Fill);
-            canvas.ClipRect(Painter.ToRect(box with { Max = box.At(reach) }), antialias: true);
+            canvas.ClipRect(Painter.ToRect(box with { Max = box.At(new Vector2(Fill, 1)) }), antialias: true);
             return;
         }
 

@@ -14,21 +14,8 @@ public interface IFreeGameController : IInputController
 
 /// <inheritdoc cref="IFreeGameController"/>
 public sealed partial class FreeGameController(
-    IRoot root,
-    IVibrate vibrate,
-    IInputConfig config,
-    ISceneHandler scene,
-    ISessionContext context,
-    IEntityFactory entityFactory,
-    IEffectFactory effectFactory,
-    IEntityRewardService rewardService,
-    ITweezersFactory tweezersFactory,
-    IModelsOperations modelsOperations,
-    ICameraController cameraController,
-    ISaveService saveService)
-    : GameControllerBase(
-        root, vibrate, config, scene, context, entityFactory, effectFactory, tweezersFactory, modelsOperations,
-        cameraController), IFreeGameController
+    ControllerServices services, IEntityRewardService rewardService, ISaveService saveService)
+    : GameControllerBase(services), IFreeGameController
 {
     private FreeFooterController _footer = null!;
 

@@ -23,6 +23,7 @@ public sealed class FreeGameSessionInstaller : FreeSessionInstallerBase
         Container.InstallService<PlayFreeGameTutorialHook>();
 
         Container.InstallService<FreeInputHandler>();
+        Container.InstallService<ControllerServices>();
         Container.InstallService<FreeGameController>();
         Container.InstallService<FreeAdsInputHandler>();
     }

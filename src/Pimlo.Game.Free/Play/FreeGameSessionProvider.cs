@@ -10,8 +10,5 @@ public interface IFreeGameSessionProvider : ISessionProvider<GameResult, GamePay
 
 /// <inheritdoc cref="IFreeGameSessionProvider"/>
 public sealed class FreeGameSessionProvider(DiContainer container, GameSessionConfig config, SceneObject root)
-    : SessionProvider<GameResult, GamePayload>(container, config.GetTemplate("FreeSession"), root),
-        IFreeGameSessionProvider
-{
-    protected override FreeGameSession CreateSession(ISessionInstance instance) => new(instance);
-}
+    : SessionProvider<GameResult, GamePayload, FreeGameSession>(container, config.GetTemplate("FreeSession"), root),
+        IFreeGameSessionProvider;

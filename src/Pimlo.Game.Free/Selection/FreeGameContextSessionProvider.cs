@@ -10,8 +10,5 @@ public interface IFreeGameContextSessionProvider : ISessionProvider<FreeGameResu
 
 /// <inheritdoc cref="IFreeGameContextSessionProvider"/>
 public sealed class FreeGameContextSessionProvider(DiContainer container, GameSessionConfig config, SceneObject root)
-    : SessionProvider<FreeGameResult, FreeGamePayload>(container, config.GetTemplate("FreeContext"), root),
-        IFreeGameContextSessionProvider
-{
-    protected override FreeGameContextSession CreateSession(ISessionInstance instance) => new(instance);
-}
+    : SessionProvider<FreeGameResult, FreeGamePayload, FreeGameContextSession>(
+        container, config.GetTemplate("FreeContext"), root), IFreeGameContextSessionProvider;

@@ -5,20 +5,8 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <inheritdoc cref="IGameController"/>
-public sealed partial class GameController(
-    IRoot root,
-    IVibrate vibrate,
-    IInputConfig config,
-    ISceneHandler scene,
-    ISessionContext context,
-    IEntityFactory entityFactory,
-    IEffectFactory effectFactory,
-    ITweezersFactory tweezersFactory,
-    IModelsOperations modelsOperations,
-    ICameraController cameraController)
-    : GameControllerBase(
-        root, vibrate, config, scene, context, entityFactory, effectFactory, tweezersFactory, modelsOperations,
-        cameraController), IGameController
+public sealed partial class GameController(ControllerServices services)
+    : GameControllerBase(services), IGameController
 {
     private const float ShortestGlide = 0.1f;
 

@@ -18,8 +18,8 @@ public abstract partial class GameControllerBase
     /// <summary>Eases the held object after the pointer.</summary>
     protected void Move(IEntity held)
     {
-        held.Bottom = Vector2.Lerp(held.Bottom, GetWorldPosition() + CurrantOffset, Time.Share(config.MoveSpeed));
-        CurrantOffset = Vector2.Lerp(CurrantOffset, _offset, Time.Share(config.OffsetSpeed));
+        held.Bottom = Vector2.Lerp(held.Bottom, GetWorldPosition() + CurrantOffset, Time.Share(Config.MoveSpeed));
+        CurrantOffset = Vector2.Lerp(CurrantOffset, _offset, Time.Share(Config.OffsetSpeed));
     }
 
     /// <summary>Scrolls the view while the held object is near its left, right or top edge.</summary>
@@ -28,16 +28,16 @@ public abstract partial class GameControllerBase
         if (held.State == ObjectStates.UIMove)
             return;
 
-        var (view, margin) = (root.Camera.View, new Vector2(config.CameraMoveOffset));
+        var (view, margin) = (Root.Camera.View, new Vector2(Config.CameraMoveOffset));
         var (beyond, before) = (held.Center - (view.Max - margin), view.Min + margin - held.Center);
         var push = new Vector2(
             beyond.X > 0 ? Maths.Clamp01(beyond.X) : -Maths.Clamp01(before.X), Maths.Clamp01(beyond.Y));
-        cameraController.Position += push * config.CameraMoveSpeed * Time.Delta;
+        CameraController.Position += push * Config.CameraMoveSpeed * Time.Delta;
     }
 
     /// <summary>Keeps the offset's size on the screen while the camera zooms.</summary>
     protected void UpdateOffset() => _offset =
-        root.Camera.ToWorldSize(MoveType == MoveTypes.FromField ? config.FieldTakeOffset : config.UITakeOffset);
+        Root.Camera.ToWorldSize(MoveType == MoveTypes.FromField ? Config.FieldTakeOffset : Config.UITakeOffset);
 
     /// <summary>Tells an object whether it is over the scene or over the footer.</summary>
     protected void CheckIsOut(IEntity entity) =>
@@ -46,14 +46,14 @@ public abstract partial class GameControllerBase
     /// <summary>Sizes an object between its icon's size and its own, and answers how much of an icon it is.</summary>
     protected float Transform(IEntity entity, IEntityIcon icon, Vector2 start)
     {
-        var blend = AtHeight(config.TransformRadius, entity, start);
+        var blend = AtHeight(Config.TransformRadius, entity, start);
         entity.ViewRect.Scale = Vector2.Lerp(Vector2.One, icon.GetSize(entity), Maths.Clamp01(blend));
         return entity.Transform = blend;
     }
 
     /// <summary>Closes the gap that an object leaves in the footer as it rises.</summary>
     protected void HideUIItem(IEntity entity, IEntityIcon icon, Vector2 start) => icon.SizeRatio =
-        float.Lerp(icon.SizeRatio, AtHeight(config.UIItemHide, entity, start), Maths.Clamp01(config.UIItemHide.Time));
+        float.Lerp(icon.SizeRatio, AtHeight(Config.UIItemHide, entity, start), Maths.Clamp01(Config.UIItemHide.Time));
 
     /// <summary>A curve's value at the height of an object above a point of the footer, given on the screen.</summary>
     protected float AtHeight(AnimSettings settings, IEntity entity, Vector2 start)
@@ -66,8 +66,8 @@ public abstract partial class GameControllerBase
     /// <summary>Sends an object back into its icon, where it is disposed.</summary>
     protected void FlyBack(IEntityIcon icon, IEntity entity)
     {
-        modelsOperations.Add(entity);
-        entity.Root.MoveUnder(root.Root);
+        ModelsOperations.Add(entity);
+        entity.Root.MoveUnder(Root.Root);
         icon.Active = true;
         Fly(icon, entity).Forget();
     }
@@ -79,13 +79,13 @@ public abstract partial class GameControllerBase
     {
         var (start, slot) = (entity.Center, WorldToScreen(icon.Root.AreaCenter));
         (entity.Interactable, entity.State) = (false, ObjectStates.UIMove);
-        await config.ReturnAnimation.Run(Step, entity.ActionCt);
+        await Config.ReturnAnimation.Run(Step, entity.ActionCt);
 
         entity.Center = icon.Root.AreaCenter;
         ShrinkInto(WorldToScreen(entity.Center));
         icon.SizeRatio = 1;
         SetAvailable(icon, true);
-        modelsOperations.Remove(entity);
+        ModelsOperations.Remove(entity);
         entity.Dispose();
 
         void Step(float ratio)

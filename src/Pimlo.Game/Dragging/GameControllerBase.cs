@@ -5,18 +5,21 @@ using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
+/// <summary>What every drag controller of a session works with.</summary>
+public sealed record ControllerServices(
+    IRoot Root,
+    IVibrate Vibrate,
+    IInputConfig Config,
+    ISceneHandler Scene,
+    ISessionContext Context,
+    IEntityFactory EntityFactory,
+    IEffectFactory EffectFactory,
+    ITweezersFactory TweezersFactory,
+    IModelsOperations ModelsOperations,
+    ICameraController CameraController);
+
 /// <summary>The taking and holding of objects. What a release leads to is left to each play mode.</summary>
-public abstract partial class GameControllerBase(
-    IRoot root,
-    IVibrate vibrate,
-    IInputConfig config,
-    ISceneHandler scene,
-    ISessionContext context,
-    IEntityFactory entityFactory,
-    IEffectFactory effectFactory,
-    ITweezersFactory tweezersFactory,
-    IModelsOperations modelsOperations,
-    ICameraController cameraController) : APIHookBase, IInputController
+public abstract partial class GameControllerBase(ControllerServices services) : APIHookBase, IInputController
 {
     private const float HeldSorting = 5;
 
@@ -32,16 +35,17 @@ public abstract partial class GameControllerBase(
     public Vector2 Position => Target?.Bottom ?? Vector2.Zero;
     public MoveTypes MoveType { get; protected set; }
 
-    protected IVibrate Vibrate => vibrate;
-    protected IInputConfig Config => config;
-    protected ISceneHandler Scene => scene;
-    protected ISessionContext Context => context;
-    protected IEntityFactory EntityFactory => entityFactory;
-    protected IEffectFactory EffectFactory => effectFactory;
-    protected IModelsOperations ModelsOperations => modelsOperations;
-    protected ICameraController CameraController => cameraController;
+    protected IVibrate Vibrate => services.Vibrate;
+    protected IInputConfig Config => services.Config;
+    protected ISceneHandler Scene => services.Scene;
+    protected ISessionContext Context => services.Context;
+    protected IEntityFactory EntityFactory => services.EntityFactory;
+    protected IEffectFactory EffectFactory => services.EffectFactory;
+    protected IModelsOperations ModelsOperations => services.ModelsOperations;
+    protected ICameraController CameraController => services.CameraController;
     protected IFooterController Footer { get; private set; } = null!;
     protected ITweezers? Tweezers { get; private set; }
+    private IRoot Root => services.Root;
 
     /// <summary>A scripted move has the held object, and the pointer is ignored.</summary>
     protected bool Disabled { get; set; }
@@ -94,7 +98,7 @@ public abstract partial class GameControllerBase(
     protected virtual void Initialize(IFooterController footer, CancellationToken ct)
     {
         Footer = footer;
-        Tweezers = tweezersFactory.Create();
+        Tweezers = services.TweezersFactory.Create();
         ct.Register(Dispose);
     }
 
@@ -115,12 +119,12 @@ public abstract partial class GameControllerBase(
         UITarget = icon;
         SetAvailable(icon, false);
 
-        var entity = entityFactory.Create(scene.Id, icon.Id);
+        var entity = EntityFactory.Create(Scene.Id, icon.Id);
         entity.ViewRect.Scale = icon.GetSize(entity);
         entity.Center = icon.Root.AreaCenter;
         entity.SetSorting(HeldSorting);
         entity.OutlineAlpha = 1;
-        Take(entity, config.UITakeOffset, MoveTypes.FromUI);
+        Take(entity, Config.UITakeOffset, MoveTypes.FromUI);
         CheckIsOut(entity);
     }
 
@@ -130,7 +134,7 @@ public abstract partial class GameControllerBase(
         (Target, MoveType) = (entity, moveType);
         (WorldStart, UIStart) = (entity.Center, WorldToScreen(entity.Center));
         entity.State = ObjectStates.Move;
-        (_offset, CurrantOffset) = (root.Camera.ToWorldSize(offset), Vector2.Zero);
+        (_offset, CurrantOffset) = (Root.Camera.ToWorldSize(offset), Vector2.Zero);
 
         Tweezers?.Show(entity);
         Footer.OnTake();
@@ -142,9 +146,9 @@ public abstract partial class GameControllerBase(
 
     protected Vector2 GetWorldPosition() => ScreenToWorld(GetScreenPosition());
 
-    protected Vector2 ScreenToWorld(Vector2 point) => root.Camera.ScreenToWorld(point);
+    protected Vector2 ScreenToWorld(Vector2 point) => Root.Camera.ScreenToWorld(point);
 
-    protected Vector2 WorldToScreen(Vector2 point) => root.Camera.WorldToScreen(point);
+    protected Vector2 WorldToScreen(Vector2 point) => Root.Camera.WorldToScreen(point);
 
     protected void CallTaken(IEntity entity, MoveTypes moveType) => OnTake?.Invoke(entity, moveType);
 

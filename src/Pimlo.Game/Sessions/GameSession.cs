@@ -4,23 +4,21 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>One level session: it gathers the active hooks, and plays the mode that its payload asks for.</summary>
-public class GameSession(ISessionInstance instance) : ISession<GameResult, GamePayload>
+public class GameSession(ISessionInstance instance) : Session<GameResult, GamePayload, IGameMode>(instance)
 {
-    public ISessionInstance Instance => instance;
-    public IGameMode? Game { get; private set; }
+    public IGameMode? Game => Mode;
 
-    public Task<GameResult> MakeSession(GamePayload payload, CancellationToken ct)
+    /// <summary>The mode goes before the instance is hidden.</summary>
+    public override void Dispose()
     {
-        var factory = instance.Container.Resolve<IGameModeFactory>();
-        payload.Hooks.AddRange(instance.Container.ResolveAll<IAPIHook>().FindAll(hook => hook.IsActive()));
-        Game = factory.Create(payload);
-        instance.Enable();
-        return Game.Play(payload, ct);
+        Mode?.Dispose();
+        Instance.Disable();
     }
 
-    public void Dispose()
+    protected override IGameMode Create(GamePayload payload)
     {
-        Game?.Dispose();
-        instance.Disable();
+        var factory = Instance.Container.Resolve<IGameModeFactory>();
+        payload.Hooks.AddRange(Instance.Container.ResolveAll<IAPIHook>().FindAll(hook => hook.IsActive()));
+        return factory.Create(payload);
     }
 }

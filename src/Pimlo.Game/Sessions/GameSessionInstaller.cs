@@ -33,6 +33,7 @@ public sealed class GameSessionInstaller : CustomInstaller, ISessionInstaller
 
     private void InstallPlay()
     {
+        Container.InstallService<ControllerServices>();
         Container.InstallService<GameController>();
         Container.InstallService<LevelTimerController>();
         Container.InstallService<EffectFactory>();

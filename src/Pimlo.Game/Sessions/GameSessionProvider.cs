@@ -9,7 +9,5 @@ public interface IGameSessionProvider : ISessionProvider<GameResult, GamePayload
 
 /// <inheritdoc cref="IGameSessionProvider"/>
 public sealed class GameSessionProvider(DiContainer container, GameSessionConfig config, SceneObject root)
-    : SessionProvider<GameResult, GamePayload>(container, config.GetTemplate("A"), root), IGameSessionProvider
-{
-    protected override GameSession CreateSession(ISessionInstance instance) => new(instance);
-}
+    : SessionProvider<GameResult, GamePayload, GameSession>(container, config.GetTemplate("A"), root),
+        IGameSessionProvider;

@@ -1,14 +1,14 @@
+using Package.Session;
 using Package.ViewSystem;
 using Pimlo.Shared;
 
 namespace Pimlo.Meta;
 
-/// <summary>The home screen. Its hooks make every view on it.</summary>
-public interface IMetaScreen : IDisposable
-{
-    /// <summary>Shows the screen until the player picks a level. The free game is played in between.</summary>
-    Task<MetaResult> Play(MetaPayload payload, CancellationToken ct);
-}
+/// <summary>
+/// The home screen. Its hooks make every view on it. It is played until the player picks a level, and the free game
+/// is played in between.
+/// </summary>
+public interface IMetaScreen : ISessionMode<MetaResult, MetaPayload>;
 
 /// <inheritdoc cref="IMetaScreen"/>
 public sealed class MetaScreen : IMetaScreen

@@ -15,8 +15,4 @@ public sealed class MetaSystemConfig : Asset
 
 /// <inheritdoc cref="IMetaProvider"/>
 public sealed class MetaSessionProvider(MetaSystemConfig config, DiContainer container, SceneObject root)
-    : SessionProvider<MetaResult, MetaPayload>(container, config.Template, root), IMetaProvider
-{
-    protected override MetaSession CreateSession(ISessionInstance instance) =>
-        instance.Container.Instantiate<MetaSession>(instance);
-}
+    : SessionProvider<MetaResult, MetaPayload, MetaSession>(container, config.Template, root), IMetaProvider;

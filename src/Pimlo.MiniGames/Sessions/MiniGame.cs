@@ -1,13 +1,11 @@
+using Package.Session;
 using Package.ViewSystem;
 using Pimlo.Shared;
 
 namespace Pimlo.MiniGames;
 
 /// <summary>One run of a mini game. It starts and ends with the screen covered.</summary>
-public interface IMiniGame : IDisposable
-{
-    Task<MiniGameResult> Play(MiniGamePayload payload, CancellationToken ct);
-}
+public interface IMiniGame : ISessionMode<MiniGameResult, MiniGamePayload>;
 
 /// <inheritdoc cref="IMiniGame"/>
 public sealed class MiniGame(IUIManager uiManager, IMiniGameSceneFactory factory, ISceneTransition sceneTransition)

@@ -15,20 +15,5 @@ public interface IMiniGameSessionProvider : ISessionProvider<MiniGameResult, Min
 
 /// <inheritdoc cref="IMiniGameSessionProvider"/>
 public sealed class MiniGameSessionProvider(DiContainer container, MiniGamesSystemConfig config, SceneObject root)
-    : IMiniGameSessionProvider
-{
-    private readonly SessionInstanceFactory _factory = new(container, config.Template, root);
-    private ISessionInstance? _instance;
-
-    public ISession<MiniGameResult, MiniGamePayload> Create(ISessionInstance? parent, MiniGamePayload payload)
-    {
-        _instance = _instance is null
-            ? _factory.CreateInstance(parent, payload)
-            : _factory.Reinitialize(_instance, payload);
-        return _instance.Container.Instantiate<MiniGameSession>(_instance);
-    }
-
-    public void Enable() => _instance?.Enable();
-
-    public void Disable() => _instance?.Disable();
-}
+    : SessionProvider<MiniGameResult, MiniGamePayload, MiniGameSession>(container, config.Template, root),
+        IMiniGameSessionProvider;

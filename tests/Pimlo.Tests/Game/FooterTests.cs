@@ -22,6 +22,8 @@ public sealed class FooterTests : IDisposable
     [InlineData(-1, 1, true)]
     [InlineData(-1, 0.3f, true)]
     [InlineData(-1, 0.2f, false)]
+    [InlineData(-4, 1.04f, true)]
+    [InlineData(-4, 1.02f, false)]
     [InlineData(-1, -0.3f, false)]
     public void A_steep_drag_takes_an_object_and_a_flat_one_scrolls(float x, float y, bool takes)
     {
@@ -172,6 +174,22 @@ public sealed class FooterTests : IDisposable
         var premium = Layers.Single(layer => layer != usual);
         Assert.True(premium.Active && premium.Owner.LocalPoint.Y < -100);
         _game.RunUntil(() => premium.Owner.LocalPoint.Length() < 0.01f);
+    }
+
+    [Fact]
+    public void The_next_layer_is_played_a_fifth_of_a_second_after_its_stage_starts()
+    {
+        var groups = _game.Level.Model.Stages[0].Groups;
+        var level = new LevelModel([new StageModel(0, groups[..1], false), new StageModel(1, groups[1..], false)]);
+        Footer.Initialize(level);
+        var waiting = Layers.Single(layer => layer.Owner.Name == "Second");
+
+        level.CallStageStart(level.Stages[1]);
+        _game.Run(0.15f);
+        var early = waiting.Active;
+        _game.Run(0.1f);
+
+        Assert.Equal((false, true), (early, waiting.Active));
     }
 
     [Fact]

@@ -37,6 +37,21 @@ public sealed class AdsBreakTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ad_interstitial_break", false)]
+    [InlineData("ad_interstitial_exit", true)]
+    public void A_break_is_counted_down_only_when_its_own_placement_has_an_advert(string missing, bool comes)
+    {
+        _game = TestGame.Start($$"""
+            { "advertGroups": [], "advertsMissing": ["{{missing}}"],
+              "adsBreak": { "StartDelay": 0, "PlaceDelay": 5, "MinIcons": 3 } }
+            """);
+        _game.OpenLevel(Florist);
+        Player.Next();
+
+        Assert.Equal(comes, CountsDownWithin(10));
+    }
+
+    [Theory]
     [InlineData("drag")]
     [InlineData("tutorial")]
     [InlineData("shop")]

@@ -18,10 +18,13 @@ public sealed class BoosterTests
         var sticker = game.Player.Next();
         tickets.Add(1, "debug");
         Assert.Equal("Ticket", Price(game, "Hand"));
+        List<string> paidAt = [];
+        tickets.OnUpdated += transaction => paidAt.Add(transaction.Place);
 
         game.Player.Click<IBoosterPanelView>("Hand");
         game.Run(1);
         Assert.True(game.Shows<IHandView>());
+        Assert.Equal(["ad_rewarded_hand_hint"], paidAt);
         Assert.Equal((0, "Advert"), (tickets.Amount, Price(game, "Hand")));
         Assert.Equal(0.5f, Part(game, "Hand/Content").Get<CanvasGroup>().Alpha);
         Assert.EndsWith($"1, Bakery, [\"{sticker.Id}\"]", Assert.Single(Logged(game, "booster_used_hint")));
@@ -120,9 +123,14 @@ public sealed class BoosterTests
         game.OpenLevel(AllOpen);
         Assert.Equal("06:00", Clock(game));
         game.RunUntil(() => Clock(game) == "05:57");
+        List<(BoosterTypes, string)> requests = [];
+        var boosters = game.Level.Container.Resolve<IBoosterManager>();
+        boosters.OnRequested += (booster, place) => requests.Add((booster.Type, place));
 
         game.Player.Click<IBoosterPanelView>("Timer");
         game.WatchAdvert();
+        Assert.Equal([(BoosterTypes.Timer, "ad_rewarded_timer_hint")], requests);
+        Assert.Contains("[Info] [Ads] Show Rewarded: ad_rewarded_timer_hint", game.Log);
         var frozenAt = Clock(game);
         game.Player.PlaceNext();
         game.Run(3);

@@ -6,6 +6,7 @@ namespace Pimlo.Tests;
 
 public sealed class OfferTests : IDisposable
 {
+    private const string Premium = "ad_rewarded_premium_stickers";
     private const string TicketOnSecondLevel = """{ "core": { "TicketTutorialLevel": 2 } }""";
 
     private TestGame _game = null!;
@@ -56,6 +57,8 @@ public sealed class OfferTests : IDisposable
         ReachPremiumOffer();
         Tickets.Add(tickets, GameConst.CurrencyPlaces.DEBUG);
         var offer = _game.WaitFor<IPremiumPlayView>().Root;
+        List<string> paidAt = [];
+        Tickets.OnUpdated += transaction => paidAt.Add(transaction.Place);
 
         Player.Click<IPremiumPlayView>("Play");
         _game.Pointer.Click(offer.FindChild("Play")!);
@@ -67,6 +70,8 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(tickets == 0, offer.Get<Animator>().State == "NiceHide");
         Player.Next();
         Assert.Equal(Math.Max(tickets - 1, 0), Tickets.Amount);
+        Assert.Equal(tickets == 0 ? [] : [Premium], paidAt);
+        Assert.Equal(tickets == 0, _game.Log.Contains($"[Info] [Ads] Show Rewarded: {Premium}"));
 
         Reopen();
         Player.FinishLevel();

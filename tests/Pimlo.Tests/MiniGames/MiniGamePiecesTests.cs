@@ -115,6 +115,14 @@ public sealed class MiniGamePiecesTests
     }
 
     [Fact]
+    public void The_bounds_of_a_mask_change_rule_out_no_other_shape()
+    {
+        var (near, far) = (new ClipBounds(Vector2.Zero, Vector2.One), new ClipBounds(new(10), new(11)));
+
+        Assert.True(near.Overlap(far) && far.Overlap(near));
+    }
+
+    [Fact]
     public void A_hint_fades_out_and_back_in()
     {
         using var host = new TestHost();

@@ -124,6 +124,18 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void The_local_context_installer_binds_the_context_service()
+    {
+        using var host = new TestHost();
+        var container = new DiContainer();
+        container.BindInstance(new LocalSubContainerService(), typeof(ISubContainerData));
+
+        host.Build("ContainerSystemInstaller:").Get<ContainerSystemInstaller>().Install(container);
+
+        Assert.Same(container.Resolve<IContextService>(), container.Resolve<ContextService>());
+    }
+
+    [Fact]
     public void Only_the_first_of_a_lasting_component_survives()
     {
         using var host = new TestHost();

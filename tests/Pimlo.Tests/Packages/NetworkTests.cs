@@ -24,10 +24,10 @@ public sealed class NetworkTests
     [Fact]
     public void A_probe_that_is_not_answered_within_five_seconds_finds_no_network()
     {
-        var release = new TaskCompletionSource();
+        using var release = new ManualResetEventSlim();
         using var server = new LoopbackServer(_ =>
         {
-            release.Task.Wait();
+            release.Wait();
             return LoopbackServer.Response(200);
         });
         using var host = PointedAt(server, deterministic: false);
@@ -37,7 +37,7 @@ public sealed class NetworkTests
         Assert.False(probe.IsCompleted);
         host.Run(0.2f);
         Assert.True(probe.IsCompleted);
-        release.SetResult();
+        release.Set();
 
         Assert.False(host.Finish(probe));
     }

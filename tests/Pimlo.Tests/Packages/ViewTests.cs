@@ -194,6 +194,38 @@ public sealed class ViewTests
         Assert.Equal((SKColors.White, SKColors.Blue), (pixels.GetPixel(32, 32), pixels.GetPixel(4, 32)));
     }
 
+    [Theory]
+    [InlineData(1, 40, 100, 1020, 1720)]
+    [InlineData(0, 0, 0, 1080, 1920)]
+    [InlineData(0.5f, 20, 50, 1050, 1820)]
+    [InlineData(2, 80, 200, 1060, 1820)]
+    public void A_custom_safe_area_applies_a_share_of_each_inset(
+        float power, float left, float bottom, float right, float top)
+    {
+        using var host = new TestHost();
+        host.Host.Display.PixelSize = new Vector2(540, 960);
+        host.Host.Display.Covered = (new Vector2(40, 100), new Vector2(60, 200));
+
+        var anchor = host.Build($"{{ rect: , CustomSafeArea: {{ powerPercent: {power} }} }}").Rect.Anchor;
+
+        var size = host.Host.Display.Size;
+        Assert.Equal(
+            (new Vector2(left, bottom), new Vector2(right, top)),
+            (Vector2.Round(anchor.Min * size), Vector2.Round(anchor.Max * size)));
+    }
+
+    [Fact]
+    public void A_view_without_a_canvas_group_keeps_only_the_flags_written_to_it()
+    {
+        using var host = new TestHost();
+        var view = host.Build("{ rect: , UIWorldView: }").Get<UIWorldView>();
+        Assert.Equal((false, false, false), (view.Interactable, view.Visibility, view.BlocksRaycast));
+
+        (view.Interactable, view.BlocksRaycast) = (true, true);
+
+        Assert.Equal((true, false, true), (view.Interactable, view.Visibility, view.BlocksRaycast));
+    }
+
     private static (IUIHandler, CanvasGroup) Fader(TestHost host, float time, string delays = "")
     {
         var root = host.Build($$"""

@@ -12,6 +12,17 @@ public sealed class JsonTests
     public void Every_float_reads_back_as_it_was_written() => Gen.Float.Sample(value =>
         Assert.Equal(value, JsonHandler.Deserialize<float>(JsonHandler.Serialize(value))));
 
+    [Theory]
+    [InlineData(DateTimeKind.Utc)]
+    [InlineData(DateTimeKind.Local)]
+    public void A_kept_date_reads_back_with_its_kind(DateTimeKind kind)
+    {
+        var date = new DateTime(2026, 12, 29, 7, 30, 15, kind);
+        var kept = new SerializableDateTime(date.AddDays(-1)) { Data = date };
+
+        Assert.Equal((date, kind), (kept.Data, kept.Data.Kind));
+    }
+
     [Fact]
     public void A_vector_reads_in_any_order_but_needs_every_axis()
     {

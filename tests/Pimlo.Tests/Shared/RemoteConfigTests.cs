@@ -60,6 +60,21 @@ public sealed class RemoteConfigTests : IDisposable
     {
         var remote = Read("{}");
         _host.Host.Assets.Load<OrvConfigLocal>("shell/local-config");
+        _host.Load<OrvConfigLocal>("""
+            type: OrvConfigLocal
+            enabled: true
+            debugEnabled: true
+            ftue: { keepInCoreMaxLevel: 40 }
+            visual: { singleStageMinLevel: 40 }
+            adsNative: { skipAfterInter: 40 }
+            adsBreak: { minIcons: 40 }
+            metaAdsBreak: { minIcons: 40 }
+            helper: { delayTimeMin: 40 }
+            timer: { addTime: 40 }
+            game: { preloadFromLevel: 40 }
+            meta: { metaRewardsMinLevel: 40 }
+            shop: { products: [] }
+            """);
 
         Assert.Null(OrvConfigLocal.Instance);
         Assert.False(OrvConfigLocal.DebugEnabled(remote.DebugEnabled));

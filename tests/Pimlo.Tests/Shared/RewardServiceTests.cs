@@ -50,6 +50,17 @@ public sealed class RewardServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_is_not_open_yet_gives_no_reward_until_it_opens()
+    {
+        Assert.Equal(["a", "c"], [Accept(_service.GetReward(Default)), Accept(_service.GetReward(Default))]);
+        Assert.False(_service.HasReward(Default));
+
+        _progress.MarkCompleted(0);
+
+        Assert.Equal("z", Accept(_service.GetReward(Default)));
+    }
+
+    [Fact]
     public void A_skipped_premium_group_is_offered_before_the_extra_ones_and_counts_among_them()
     {
         _service.MarkRewardTaken(_service.GetReward(Early, Premium));

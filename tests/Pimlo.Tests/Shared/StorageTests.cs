@@ -91,9 +91,9 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void An_import_skips_unknown_keys_and_values_that_are_no_records()
     {
-        Import("""{"Values":{"{0}":{},"currency_storage":null,"app_info":[1],"levels_storage":{"Index":9}}}""");
+        Import("""{"Values":{"tickets":{},"currency_storage":null,"app_info":[1],"levels_storage":{"Index":9}}}""");
 
-        _host.ExpectError("Can't find Storage with key: {0}");
+        _host.ExpectError("Can't find Storage with key: tickets");
         _host.ExpectError("Can't deserialize: [1]");
         _host.ExpectError("Can't deserialize: ");
         Assert.Equal(["levels_storage"], Format.Keys.Where(Preferences.Has));
