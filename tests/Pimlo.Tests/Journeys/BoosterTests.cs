@@ -201,11 +201,30 @@ public sealed class BoosterTests
         Assert.False(game.Shows<ICatHelperView>());
 
         var cat = game.WaitFor<ICatHelperView>();
+        game.Run(0.5f);
         game.Player.PlaceNext();
         game.RunUntil(() => cat.Root.IsDestroyed, limit: 0.5f);
         game.Run(40);
         Assert.Equal(2, game.Level.Open.Count);
         Assert.Equal(2, game.Sounds.Count(sound => sound == "sounds/cat"));
+    }
+
+    [Fact]
+    public void The_cat_neither_comes_nor_stays_while_a_sticker_is_held()
+    {
+        using var game = TestGame.Start();
+        var sticker = game.Player.Next();
+        game.Player.Take(sticker);
+        game.Run(40);
+        Assert.False(game.Shows<ICatHelperView>());
+
+        game.Player.Drop();
+        game.RunUntil(game.Shows<ICatHelperView>, limit: 2);
+        var cat = game.WaitFor<ICatHelperView>();
+        game.Run(1);
+        game.Player.Take(sticker);
+        game.RunUntil(() => cat.Root.IsDestroyed, limit: 1);
+        Assert.NotNull(game.Level.Held);
     }
 
     [Fact]
