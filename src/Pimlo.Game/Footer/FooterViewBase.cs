@@ -6,7 +6,7 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <inheritdoc cref="IFooterView"/>
-public abstract class FooterViewBase : UIView, IFooterView
+public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
 {
     private const int HintPasses = 3;
     private const float FarFromCentre = 0.25f;
@@ -31,6 +31,9 @@ public abstract class FooterViewBase : UIView, IFooterView
     private readonly List<IEntityIcon> _views = [];
     private readonly LatestRun _hint = new();
     private bool _isHintActive;
+
+    /// <summary>How far the strip's left end stood from the view's in the last frame, and both their widths.</summary>
+    private (float Lead, float Strip, float View)? _ends;
 
     public event Action<IEntityIcon, PointerEvent>? OnBegin;
 
@@ -125,6 +128,18 @@ public abstract class FooterViewBase : UIView, IFooterView
         {
             _isHintActive = _hand.ActiveSelf = false;
         }
+    }
+
+    void ILateUpdate.LateUpdate() => KeepLeftEnd();
+
+    // A slot that closes under a held object and opens again, or a reshaped window, changes a width about the strip's
+    // middle. The left end stays where it stood instead, so that the first icon is not left cut at the edge.
+    private void KeepLeftEnd()
+    {
+        var (strip, view) = (_scrollRect.Content.Box, _scrollRect.Viewport.Area);
+        if (_ends is { } ends && (ends.Strip != strip.Size.X || ends.View != view.Size.X))
+            Content.LocalPoint = Content.LocalPoint with { X = ends.Lead - strip.Min.X + view.Min.X };
+        _ends = (Content.LocalPoint.X + strip.Min.X - view.Min.X, strip.Size.X, view.Size.X);
     }
 
     private void TakeOrScroll(IEntityIcon icon, PointerEvent pointer)
