@@ -113,6 +113,28 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void The_compass_shows_from_its_use_to_the_end_of_the_level_that_it_is_spent()
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        Assert.False(Part(game, "Compass/Spent").IsLive);
+        Assert.Equal(1, Part(game, "Compass/Open").Get<CanvasGroup>().Alpha);
+
+        game.Player.Click<IBoosterPanelView>("Compass");
+        game.RunUntil(() => game.Shows<ICompassBoosterView>());
+        game.RunUntil(() => !game.Shows<ICompassBoosterView>(), limit: 27);
+        game.Run(1);
+        Assert.True(Part(game, "Compass/Spent").IsLive);
+        Assert.InRange(Part(game, "Compass/Open").Get<CanvasGroup>().Alpha, 0.4f, 0.7f);
+
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        Assert.False(Part(game, "Compass/Spent").IsLive);
+        Assert.Equal(1, Part(game, "Compass/Open").Get<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
     public void A_freeze_costs_an_advert_whatever_the_wallet_holds_and_stops_the_clock_for_a_while()
     {
         using var game = TestGame.Start(orvane: Timed);
