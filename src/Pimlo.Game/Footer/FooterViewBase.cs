@@ -32,8 +32,8 @@ public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
     private readonly LatestRun _hint = new();
     private bool _isHintActive;
 
-    /// <summary>How far the strip's left end stood from the view's in the last frame, and both their widths.</summary>
-    private (float Lead, float Strip, float View)? _ends;
+    /// <summary>Where the strip's left end and the view's stood, about their own middles, in the last frame.</summary>
+    private (float Strip, float View)? _ends;
 
     public event Action<IEntityIcon, PointerEvent>? OnBegin;
 
@@ -136,10 +136,10 @@ public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
     // middle. The left end stays where it stood instead, so that the first icon is not left cut at the edge.
     private void KeepLeftEnd()
     {
-        var (strip, view) = (_scrollRect.Content.Box, _scrollRect.Viewport.Area);
-        if (_ends is { } ends && (ends.Strip != strip.Size.X || ends.View != view.Size.X))
-            Content.LocalPoint = Content.LocalPoint with { X = ends.Lead - strip.Min.X + view.Min.X };
-        _ends = (Content.LocalPoint.X + strip.Min.X - view.Min.X, strip.Size.X, view.Size.X);
+        var ends = (Strip: _scrollRect.Content.Box.Min.X, View: _scrollRect.Viewport.Area.Min.X);
+        if (_ends is { } before && before != ends)
+            Content.LocalPoint += new Vector2(before.Strip - ends.Strip + ends.View - before.View, 0);
+        _ends = ends;
     }
 
     private void TakeOrScroll(IEntityIcon icon, PointerEvent pointer)
