@@ -101,6 +101,13 @@ public sealed class AdsBreakTests : IDisposable
         }
 
         Player.Drop();
+        if (!letsGo)
+        {
+            // The countdown has been shown once already.
+            _game.RunUntil(() => Countdown is not null || _game.Shows<AdvertScreen>());
+            Assert.Null(Countdown);
+        }
+
         _game.WatchAdvert();
 
         Player.PlaceNext();
