@@ -25,6 +25,8 @@ public sealed class AdsInputHandler(
 
     protected override void OnShow() { }
 
+    protected override bool IsUndisturbed() => base.IsUndisturbed() && !boosterManager.IsActive && !input.IsMoving;
+
     protected override bool IsAdsReady() => adsService.IsInterstitialAvailable(GameConst.AdsPlacement.ADS_BREAK);
 
     // An advert that was ready may be gone by now: the player can have bought days without them meanwhile.

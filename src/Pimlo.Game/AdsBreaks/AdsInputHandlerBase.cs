@@ -17,9 +17,15 @@ public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, I
     /// <summary>A break has been announced and is still owed, so the next request waits for nothing.</summary>
     private bool _instantAds;
 
+    /// <summary>The owed break's countdown has run to its end, so it waits only for the player to be idle again.</summary>
+    private bool _countedDown;
+
     public InputType Type => InputType.Ads;
 
     private static float Now => Host.Current.Time.Elapsed;
+
+    private bool IsPopupOpen =>
+        uiContext.GetHandler(UIArgs.AtRoot(ViewRootType.Popups)).Views.Any(view => view is AnimatedPopup);
 
     public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
     {
@@ -41,9 +47,18 @@ public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, I
 
         // Under the session's token, so that the count runs on when another handler wins the turn.
         _instantAds = true;
-        await _timer.Request(GlobalCt);
+        if (!_countedDown)
+        {
+            await _timer.Request(GlobalCt);
+            _countedDown = !ct.IsCancellationRequested;
+        }
+
+        // The countdown gave the player time to pick something up or open a popup: the break waits until they are done.
+        while (!ct.IsCancellationRequested && !IsUndisturbed())
+            await Wait.TryFrame(ct);
         if (!ct.IsCancellationRequested)
         {
+            _countedDown = false;
             OnShow();
             _instantAds = false;
         }
@@ -58,6 +73,9 @@ public abstract class AdsInputHandlerBase(IUIContext uiContext) : APIHookBase, I
 
     /// <summary>Whether the player is idle enough to be interrupted.</summary>
     protected abstract bool WaitForActivate();
+
+    /// <summary>Whether the player holds nothing and looks at no popup now, so that a counted-down break may open.</summary>
+    protected virtual bool IsUndisturbed() => Host.Current.Input.Touches.Count == 0 && !IsPopupOpen;
 
     /// <summary>Whether both the session's start and the last placement are long enough ago.</summary>
     protected bool HasRested(RemoteAdsBreakConfig config) =>

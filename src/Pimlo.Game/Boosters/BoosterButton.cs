@@ -30,6 +30,9 @@ public interface IBoosterButton : IUIView
 
     void SetFree(bool free);
 
+    /// <summary>Greys the open button and marks it as used up, or lifts that again.</summary>
+    void SetSpent(bool spent);
+
     /// <summary>Opens the button with a flourish.</summary>
     void Unlock();
 
@@ -44,6 +47,7 @@ public sealed class BoosterButton : UIView, IBoosterButton
     private const string UNLOCK_KEY = "Unlock";
     private const string LOCK_TAP_KEY = "LockTap";
     private const float DimmedAlpha = 0.5f;
+    private const float SpentAlpha = 0.55f;
     private const float AddTime = 0.75f;
 
     [Authored] private BoosterTypes _boosterType;
@@ -52,6 +56,8 @@ public sealed class BoosterButton : UIView, IBoosterButton
     [Authored] private Label _openLevel = null!;
     [Authored] private SceneObject _activeRoot = null!;
     [Authored] private SceneObject _closedRoot = null!;
+    [Authored] private CanvasGroup _openCanvas = null!;
+    [Authored] private SceneObject _spentIcon = null!;
     [Authored] private CanvasGroup _contentCanvas = null!;
     [Authored] private CanvasGroup _iconsCanvas = null!;
     [Authored] private SceneObject _activeIcon = null!;
@@ -64,8 +70,10 @@ public sealed class BoosterButton : UIView, IBoosterButton
     [Inject] private ITicketService _ticketService = null!;
 
     private readonly LatestRun _fade = new();
+    private readonly LatestRun _spend = new();
     private bool _free;
     private bool _active;
+    private bool _spent;
 
     public event Action<IBoosterButton>? OnClick;
 
@@ -122,6 +130,15 @@ public sealed class BoosterButton : UIView, IBoosterButton
     {
         _free = free;
         UpdateIcons();
+    }
+
+    public void SetSpent(bool spent)
+    {
+        if (spent == _spent)
+            return;
+
+        (_spent, _spentIcon.Active) = (spent, spent);
+        Fade(_openCanvas, spent ? SpentAlpha : 1, _spend.Begin(Lifetime));
     }
 
     // The animator plays whatever was asked of it last, so the flourish comes second.

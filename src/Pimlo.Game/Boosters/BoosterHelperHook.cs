@@ -8,7 +8,8 @@ namespace Pimlo.Game;
 
 /// <summary>Sends the cat to the hand booster when the player is stuck on the last object of a group.</summary>
 public sealed class BoosterHelperHook(
-    ISceneModel scene, IUIContext uiContext, IOrvConfig orvConfig, ITutorialService tutorial) : APIHookBase
+    ISceneModel scene, IUIContext uiContext, IOrvConfig orvConfig, ITutorialService tutorial, IInputBase input)
+    : APIHookBase
 {
     private const float WatchTick = 1;
     private const float VisitTime = 5;
@@ -72,7 +73,8 @@ public sealed class BoosterHelperHook(
         UpdateTime();
         while (await Wait.TrySeconds(WatchTick, ct) && !_hasEnded)
         {
-            if (Now - _placeTime <= Patience || !IsAtLastObject || tutorial.IsTutorialActive())
+            // A held sticker is the player at work, however long since the last placement.
+            if (Now - _placeTime <= Patience || !IsAtLastObject || tutorial.IsTutorialActive() || input.IsMoving)
                 continue;
 
             await Visit(ct);
@@ -85,7 +87,10 @@ public sealed class BoosterHelperHook(
         using var cat = uiContext.Create<ICatHelperView>();
         try
         {
-            await cat!.Animate(_boosterPanel!.Get(BoosterTypes.Hand)!.Root.Position, VisitTime, _visit.Begin(ct));
+            var visit = _visit.Begin(ct);
+            LeaveWhenTaken(visit).Forget();
+            await cat!.Animate(_boosterPanel!.Get(BoosterTypes.Hand)!.Root.Position, VisitTime, visit);
+            _visit.Cancel();
             if (!ct.IsCancellationRequested)
                 await cat.Hide(ct);
         }
@@ -93,5 +98,12 @@ public sealed class BoosterHelperHook(
         {
             Log.Game.Error("{0}: {1}", nameof(BoosterHelperHook), exception);
         }
+    }
+
+    /// <summary>Sends the cat off as soon as the player picks a sticker up.</summary>
+    private async Task LeaveWhenTaken(CancellationToken visit)
+    {
+        if (await Wait.Until(() => input.IsMoving, visit).Quietly())
+            _visit.Cancel();
     }
 }

@@ -68,6 +68,7 @@ public sealed class BoosterPanelController(
 
         button.SetActive();
         button.Interactable = booster.CanActivate;
+        button.SetSpent(booster.IsSpent);
     }
 
     private void OnClick(IBoosterButton button) => input.Activate(button.BoosterType);

@@ -14,6 +14,7 @@ public sealed class CompassBooster(IUIManager uiManager, ISceneModel scene) : Bo
     public override BoosterTypes Type => BoosterTypes.Compass;
     public override bool CanActivate => !_used;
     public override bool IsBoosterActive => _used;
+    public override bool IsSpent => _used;
 
     public override Task Execute(CancellationToken ct)
     {

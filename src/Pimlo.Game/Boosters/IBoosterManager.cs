@@ -23,6 +23,9 @@ public interface IBooster
     /// <summary>The next use costs neither a ticket nor an advert.</summary>
     bool IsFree { get; set; }
 
+    /// <summary>The booster has no use left in this level.</summary>
+    bool IsSpent { get; }
+
     /// <summary>One use, with its payment.</summary>
     Task Execute(CancellationToken ct);
 }

@@ -12,8 +12,12 @@ public partial class CameraController
     public Task StartAnimation(AnimSettings settings, CancellationToken ct) =>
         ZoomAndMove(_startZoom, Position, settings, useClamp: false, ct);
 
+    public float HintHalfHeight => HintZoom * _fit;
+
+    private float HintZoom => (MinZoom + MaxZoom) / 2;
+
     public Task DoHintZoom(Vector2 point, AnimSettings settings, CancellationToken ct) =>
-        ZoomAndMove((MinZoom + MaxZoom) / 2, point, settings, useClamp: true, ct);
+        ZoomAndMove(HintZoom, point, settings, useClamp: true, ct);
 
     public Task DoTransition(Vector3 destination, float size, AnimSettings settings, CancellationToken ct) =>
         DoMove(new Vector3(Position, 0), destination, Zoom, size, settings, ct);

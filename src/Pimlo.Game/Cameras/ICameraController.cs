@@ -43,6 +43,9 @@ public interface ICameraController
     float MaxZoom { get; set; }
     float StartZoom { get; set; }
 
+    /// <summary>Half the height of the world that the hint's zoom shows.</summary>
+    float HintHalfHeight { get; }
+
     /// <summary>Activates the camera, fully zoomed out on the current slot, with bounds round the scenes.</summary>
     void Initialize(params IEnumerable<ISceneModel> scenes);
 

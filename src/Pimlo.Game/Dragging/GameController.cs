@@ -10,6 +10,9 @@ public sealed partial class GameController(ControllerServices services)
 {
     private const float ShortestGlide = 0.1f;
 
+    /// <summary>How far above the footer's top a hinted target's centre stays at the least, in world units.</summary>
+    private const float ClearOfFooter = 2;
+
     // The camera aims below a hinted target, which keeps it clear of the footer.
     private static readonly Vector2 HintOffset = new(0, -2);
 
@@ -53,9 +56,21 @@ public sealed partial class GameController(ControllerServices services)
             return Task.CompletedTask;
 
         var target = targets[Host.Current.Random.Next(targets.Count)];
+        var aim = target.Target.Center + HintOffset;
         return Wait.All(
             _footer!.ActivateHint(FindIcon(target)!, target.Target, ct),
-            CameraController.DoHintZoom(target.Target.Center + HintOffset, Scene.Animations.HintAnimation, ct));
+            CameraController.DoHintZoom(
+                aim with { Y = MathF.Max(aim.Y, FrontOnFooter(target.Target)) }, Scene.Animations.HintAnimation, ct));
+    }
+
+    // Aimed any lower, the hint would lift the room's front off the footer, leave an empty band above the footer and
+    // push the back wall under the top bar. The target itself stays well above the footer.
+    private float FrontOnFooter(ITarget target)
+    {
+        var view = CameraController.TargetCamera.View;
+        var footer = Footer.DistanceToTop(view.Min) / view.Size.Y;
+        var lift = CameraController.HintHalfHeight * (1 - 2 * footer);
+        return MathF.Min(Scene.Background.WorldBounds.Min.Y, target.Center.Y - ClearOfFooter) + lift;
     }
 
     public override void Dispose()

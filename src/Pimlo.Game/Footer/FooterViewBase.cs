@@ -6,7 +6,7 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <inheritdoc cref="IFooterView"/>
-public abstract class FooterViewBase : UIView, IFooterView
+public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
 {
     private const int HintPasses = 3;
     private const float FarFromCentre = 0.25f;
@@ -31,6 +31,9 @@ public abstract class FooterViewBase : UIView, IFooterView
     private readonly List<IEntityIcon> _views = [];
     private readonly LatestRun _hint = new();
     private bool _isHintActive;
+
+    /// <summary>Where the strip's left end and the view's stood, about their own middles, in the last frame.</summary>
+    private (float Strip, float View)? _ends;
 
     public event Action<IEntityIcon, PointerEvent>? OnBegin;
 
@@ -125,6 +128,18 @@ public abstract class FooterViewBase : UIView, IFooterView
         {
             _isHintActive = _hand.ActiveSelf = false;
         }
+    }
+
+    void ILateUpdate.LateUpdate() => KeepLeftEnd();
+
+    // A slot that closes under a held object and opens again, or a reshaped window, changes a width about the strip's
+    // middle. The left end stays where it stood instead, so that the first icon is not left cut at the edge.
+    private void KeepLeftEnd()
+    {
+        var ends = (Strip: _scrollRect.Content.Box.Min.X, View: _scrollRect.Viewport.Area.Min.X);
+        if (_ends is { } before && before != ends)
+            Content.LocalPoint += new Vector2(before.Strip - ends.Strip + ends.View - before.View, 0);
+        _ends = ends;
     }
 
     private void TakeOrScroll(IEntityIcon icon, PointerEvent pointer)

@@ -176,6 +176,43 @@ public sealed class FooterTests : IDisposable
         _game.RunUntil(() => premium.Owner.LocalPoint.Length() < 0.01f);
     }
 
+    [Theory]
+    [InlineData("wrong drop")]
+    [InlineData("focus lost while held")]
+    [InlineData("wider and back")]
+    public void The_strip_that_rests_at_its_start_still_shows_its_first_icon_whole_afterwards(string happening)
+    {
+        _game.Host.Display.PixelSize = new Vector2(540, 960);
+        var sticker = _game.Player.Next();
+        _game.Run(1);
+        Assert.Equal(0, Strip.NormalizedPosition.X, 0.001f);
+
+        switch (happening)
+        {
+            case "wrong drop":
+                _game.Player.Take(sticker);
+                _game.Player.CarryAway();
+                _game.Player.Drop();
+                break;
+            case "focus lost while held":
+                _game.Player.Take(sticker);
+                _game.Player.CarryAway();
+                (_game.Host.HasFocus, _game.Host.HasFocus) = (false, true);
+                _game.Pointer.Release();
+                break;
+            default:
+                _game.Host.Display.PixelSize = new Vector2(1280, 720);
+                _game.Run(0.5f);
+                _game.Host.Display.PixelSize = new Vector2(540, 960);
+                break;
+        }
+
+        _game.Run(2);
+        var first = _game.Level.Icons[0].Rect.WorldBox;
+        Assert.Equal(0, Strip.NormalizedPosition.X, 0.001f);
+        Assert.True(first.Min.X >= Strip.Viewport.Area.Transform(Strip.Viewport.ToWorld).Min.X - 0.01f, "The first icon is cut at the left");
+    }
+
     [Fact]
     public void The_next_layer_is_played_a_fifth_of_a_second_after_its_stage_starts()
     {

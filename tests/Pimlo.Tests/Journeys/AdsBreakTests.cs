@@ -109,14 +109,38 @@ public sealed class AdsBreakTests : IDisposable
         var sticker = Player.Next();
 
         Player.Hold(sticker);
-        if (letsGo)
-            Player.Drop();
-        _game.WaitFor<AdvertScreen>();
-        _game.Pointer.Release();
+        if (!letsGo)
+        {
+            Assert.False(BreaksWithin(5));
+            Assert.NotNull(_game.Level.Held);
+        }
+
+        Player.Drop();
+        if (!letsGo)
+        {
+            // The countdown has been shown once already.
+            _game.RunUntil(() => Countdown is not null || _game.Shows<AdvertScreen>());
+            Assert.Null(Countdown);
+        }
+
         _game.WatchAdvert();
 
         Player.PlaceNext();
         Assert.True(_game.Level.IsPlaced(sticker));
+        Assert.Single(_game.Log, BreakLine);
+    }
+
+    [Fact]
+    public void A_counted_down_break_waits_until_an_open_popup_is_closed()
+    {
+        Start();
+        _game.WaitFor<IAdsBreakTimer>();
+
+        Player.Click<ISettingsIconView>();
+        Assert.False(BreaksWithin(6));
+        Player.Click<ISettingsPopup>("Close");
+
+        _game.WatchAdvert();
         Assert.Single(_game.Log, BreakLine);
     }
 
@@ -157,6 +181,15 @@ public sealed class AdsBreakTests : IDisposable
             """);
         _game.OpenLevel(Florist);
         Player.Next();
+    }
+
+    /// <summary>Runs past the end of a countdown, and answers whether the break came meanwhile.</summary>
+    private bool BreaksWithin(float seconds)
+    {
+        var end = _game.Host.Time.Elapsed + seconds;
+        _game.RunUntil(() =>
+            _game.Shows<IAdsBreakPopup>() || _game.Shows<AdvertScreen>() || _game.Host.Time.Elapsed > end);
+        return _game.Host.Time.Elapsed <= end;
     }
 
     private bool CountsDownWithin(float seconds)

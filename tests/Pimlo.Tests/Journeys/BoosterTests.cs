@@ -116,6 +116,28 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void The_compass_shows_from_its_use_to_the_end_of_the_level_that_it_is_spent()
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        Assert.False(Part(game, "Compass/Spent").IsLive);
+        Assert.Equal(1, Part(game, "Compass/Open").Get<CanvasGroup>().Alpha);
+
+        game.Player.Click<IBoosterPanelView>("Compass");
+        game.RunUntil(() => game.Shows<ICompassBoosterView>());
+        game.RunUntil(() => !game.Shows<ICompassBoosterView>(), limit: 27);
+        game.Run(1);
+        Assert.True(Part(game, "Compass/Spent").IsLive);
+        Assert.InRange(Part(game, "Compass/Open").Get<CanvasGroup>().Alpha, 0.4f, 0.7f);
+
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        Assert.False(Part(game, "Compass/Spent").IsLive);
+        Assert.Equal(1, Part(game, "Compass/Open").Get<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
     public void A_freeze_costs_an_advert_whatever_the_wallet_holds_and_stops_the_clock_for_a_while()
     {
         using var game = TestGame.Start(orvane: Timed);
@@ -209,11 +231,30 @@ public sealed class BoosterTests
         Assert.False(game.Shows<ICatHelperView>());
 
         var cat = game.WaitFor<ICatHelperView>();
+        game.Run(0.5f);
         game.Player.PlaceNext();
         game.RunUntil(() => cat.Root.IsDestroyed, limit: 0.5f);
         game.Run(40);
         Assert.Equal(2, game.Level.Open.Count);
         Assert.Equal(2, game.Sounds.Count(sound => sound == "sounds/cat"));
+    }
+
+    [Fact]
+    public void The_cat_neither_comes_nor_stays_while_a_sticker_is_held()
+    {
+        using var game = TestGame.Start();
+        var sticker = game.Player.Next();
+        game.Player.Take(sticker);
+        game.Run(40);
+        Assert.False(game.Shows<ICatHelperView>());
+
+        game.Player.Drop();
+        game.RunUntil(game.Shows<ICatHelperView>, limit: 2);
+        var cat = game.WaitFor<ICatHelperView>();
+        game.Run(1);
+        game.Player.Take(sticker);
+        game.RunUntil(() => cat.Root.IsDestroyed, limit: 1);
+        Assert.NotNull(game.Level.Held);
     }
 
     [Fact]
