@@ -1,8 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Pimlo.Engine;
 
 /// <summary>The addresses and secrets of settings.json. All ship empty, so that no host is contacted.</summary>
 public sealed class Settings
 {
+    private Regex? _chatTokenForms;
+
     public Uri? Probe { get; init; }
     public Uri? TimeSource { get; init; }
     public Uri? ContentServer { get; init; }
@@ -22,6 +26,19 @@ public sealed class Settings
     public static Uri? Web(Uri? address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? address : null;
 
-    /// <summary>Makes a text from outside fit for the log.</summary>
-    public string HideSecrets(string text) => string.IsNullOrEmpty(ChatToken) ? text : text.Replace(ChatToken, "***");
+    /// <summary>Makes a text from outside fit for the log: the chat token is masked in every form it may take.</summary>
+    public string HideSecrets(string text) =>
+        string.IsNullOrEmpty(ChatToken) ? text : (_chatTokenForms ??= AnyFormOf(ChatToken)).Replace(text, "***");
+
+    // A reply may echo the token as it is, JSON-escaped (\/ or \u002F), URL-encoded (%2F, + for a blank), or
+    // escaped twice over, and mix these within one token.
+    private static Regex AnyFormOf(string secret) =>
+        new(string.Concat(secret.Select(FormsOf)), RegexOptions.CultureInvariant | RegexOptions.NonBacktracking);
+
+    private static string FormsOf(char character)
+    {
+        var escaped = $@"\\*{Regex.Escape($"{character}")}|\\+u(?i:{(int)character:x4})";
+        var encoded = character < 0x80 ? $"|%(?:25)*(?i:{(int)character:x2})" : "";
+        return $"(?:{escaped}{encoded}{(character == ' ' ? @"|\+" : "")})";
+    }
 }
