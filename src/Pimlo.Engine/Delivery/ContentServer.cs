@@ -26,6 +26,10 @@ internal sealed class ContentServer(Uri catalog)
         {
             using var response = await Web.Client.GetAsync(
                 new Uri(catalog, file), HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            if ((int)response.StatusCode is >= 300 and < 400)
+                throw new DeliveryException(
+                    $"The content server sends {file} on to {response.Headers.Location}, and redirects are not followed.");
+
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
             return await ReadAtMost(limit, body, patience) ?? throw new DeliveryException($"{file} is too long.");
         }
