@@ -80,7 +80,7 @@ public sealed class Preferences
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            using var document = JsonDocument.Parse(PlainFile.ReadText(_path));
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 var isNumber = entry.Value.ValueKind == JsonValueKind.Number;
