@@ -47,6 +47,9 @@ public sealed class ContentDelivery
         foreach (var catalog in catalogs)
         {
             await Background.Run(() => Cache(catalog, ct));
+
+            // Abandoned at the last moment, the catalog waits in the cache for the next start.
+            ct.ThrowIfCancellationRequested();
             await Use(catalog);
         }
 
@@ -101,6 +104,7 @@ public sealed class ContentDelivery
     {
         foreach (var pack in catalog.Packs.Where(pack => !pack.OnDemand && !_cache.Ships(pack)))
             await Cache(pack, ct);
+        ct.ThrowIfCancellationRequested();
         _cache.Store(catalog);
     }
 
