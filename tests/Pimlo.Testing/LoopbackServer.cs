@@ -66,12 +66,24 @@ public sealed class LoopbackServer : IDisposable
                 Contents.Enqueue(ReadContent(reader));
 
                 Requests.Enqueue($"{request[0]} {request[1]}");
-                answer(request[1], client.GetStream());
+                Answer(request[1], client.GetStream(), answer);
             }
         }
         catch (Exception exception) when (exception is SocketException or InvalidOperationException or IOException)
         {
             // The test is over.
+        }
+    }
+
+    private static void Answer(string path, Stream stream, Action<string, Stream> answer)
+    {
+        try
+        {
+            answer(path, stream);
+        }
+        catch (IOException)
+        {
+            // The client gave up while it was answered, as a cancelled download does; the next one is heard.
         }
     }
 }
