@@ -110,7 +110,7 @@ public sealed class Assets
             : throw new ContentException(wantedAt, $"'{key}' is a {asset.GetType().Name}, not a {type.Name}");
     }
 
-    /// <summary>The content as it would be with more folders laid over it, to try them before they are mounted.</summary>
+    /// <summary>The content as it would be with more folders laid over it, to try them before mounting.</summary>
     internal Assets With(IEnumerable<string> folders)
     {
         var trial = new Assets(_files.Folders[^1], Types) { Promised = Promised };

@@ -22,7 +22,7 @@ public sealed class DownloadLevelController(IUIContext uiContext, IContentDownlo
         return ct.IsCancellationRequested ? ExitTypes.Cancelled : answer;
     }
 
-    /// <summary>Asks whether to try again, blaming the network only when the device has none or the fetch failed.</summary>
+    /// <summary>Asks whether to try again; the network is blamed unless the pack arrived damaged.</summary>
     private async Task<ExitTypes> AskPlayer(DownloadResult? download, CancellationToken ct)
     {
         if (ct.IsCancellationRequested)
