@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane;
 using Package.Core;
 using Package.Slack;
@@ -9,6 +10,8 @@ namespace Pimlo.Desktop;
 public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, IStoreSettings
 {
     public const string FileName = "settings.json";
+
+    private Regex? _chatTokenForms;
 
     public Uri? Probe { get; init; }
     public Uri? TimeSource { get; init; }
@@ -39,6 +42,19 @@ public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, I
     public static Uri? Web(Uri? address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? address : null;
 
-    /// <summary>Makes a text from outside fit for the log.</summary>
-    public string HideSecrets(string text) => string.IsNullOrEmpty(ChatToken) ? text : text.Replace(ChatToken, "***");
+    /// <summary>Makes a text from outside fit for the log: the chat token is masked in every form it may take.</summary>
+    public string HideSecrets(string text) =>
+        string.IsNullOrEmpty(ChatToken) ? text : (_chatTokenForms ??= AnyFormOf(ChatToken)).Replace(text, "***");
+
+    // A reply may echo the token as it is, JSON-escaped (\/ or \u002F), URL-encoded (%2F, + for a blank), or
+    // escaped twice over, and mix these within one token.
+    private static Regex AnyFormOf(string secret) =>
+        new(string.Concat(secret.Select(FormsOf)), RegexOptions.CultureInvariant | RegexOptions.NonBacktracking);
+
+    private static string FormsOf(char character)
+    {
+        var escaped = $@"\\*{Regex.Escape($"{character}")}|\\+u(?i:{(int)character:x4})";
+        var encoded = character < 0x80 ? $"|%(?:25)*(?i:{(int)character:x2})" : "";
+        return $"(?:{escaped}{encoded}{(character == ' ' ? @"|\+" : "")})";
+    }
 }

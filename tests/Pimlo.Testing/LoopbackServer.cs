@@ -12,6 +12,10 @@ public sealed class LoopbackServer : IDisposable
 
     /// <param name="answer">The whole response for a request's path.</param>
     public LoopbackServer(Func<string, byte[]> answer)
+        : this((path, stream) => stream.Write(answer(path))) { }
+
+    /// <param name="answer">Writes the response for a request's path, as slowly as it likes.</param>
+    public LoopbackServer(Action<string, Stream> answer)
     {
         _listener.Start();
         new Thread(() => Serve(answer)) { IsBackground = true }.Start();
@@ -47,7 +51,7 @@ public sealed class LoopbackServer : IDisposable
         return (headers, new string(body));
     }
 
-    private void Serve(Func<string, byte[]> answer)
+    private void Serve(Action<string, Stream> answer)
     {
         try
         {
@@ -62,12 +66,24 @@ public sealed class LoopbackServer : IDisposable
                 Contents.Enqueue(ReadContent(reader));
 
                 Requests.Enqueue($"{request[0]} {request[1]}");
-                client.GetStream().Write(answer(request[1]));
+                Answer(request[1], client.GetStream(), answer);
             }
         }
         catch (Exception exception) when (exception is SocketException or InvalidOperationException or IOException)
         {
             // The test is over.
+        }
+    }
+
+    private static void Answer(string path, Stream stream, Action<string, Stream> answer)
+    {
+        try
+        {
+            answer(path, stream);
+        }
+        catch (IOException)
+        {
+            // The client gave up while it was answered, as a cancelled download does; the next one is heard.
         }
     }
 }

@@ -27,6 +27,12 @@ public sealed class Assets
     /// <summary>The keys of the files that a content server holds ready.</summary>
     internal HashSet<string> Promised { get; set; } = [];
 
+    /// <summary>
+    /// Hears of a mistake in the content, and answers whether the pack that brought it is set aside, so that what
+    /// failed may be tried again on what is left.
+    /// </summary>
+    internal Func<ContentException, bool>? SetAside { get; set; }
+
     /// <summary>The content folder that the build puts beside the executable.</summary>
     public static string FindShippedFolder() => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -51,7 +57,15 @@ public sealed class Assets
     /// <summary>Reads and prepares an asset off the main thread, and holds it until <see cref="Release"/>.</summary>
     public async Task<T> LoadAsync<T>(string key) where T : class
     {
-        await Background.Run(() => _files.Read(FileKey(key)));
+        try
+        {
+            await Background.Run(() => _files.Read(FileKey(key)));
+        }
+        catch (ContentException mistake) when (SetAside?.Invoke(mistake) is true)
+        {
+            return await LoadAsync<T>(key);
+        }
+
         var asset = Load(key, typeof(T), new SourceLine(key, 0));
         await asset.Prepare();
         _holders[key] = _holders.GetValueOrDefault(key) + 1;
@@ -67,12 +81,33 @@ public sealed class Assets
 
     internal Asset Load(string key, Type type, SourceLine wantedAt)
     {
-        if (!_loaded.TryGetValue(key, out var asset))
-            _loaded[key] = asset = Read(key, wantedAt) ?? throw new ContentException(wantedAt, $"no asset '{key}'");
+        try
+        {
+            if (!_loaded.TryGetValue(key, out var asset))
+            {
+                asset = Read(key, wantedAt) ?? throw new ContentException(wantedAt, $"no asset '{key}'");
+                _loaded[key] = asset;
+            }
 
-        return type.IsInstanceOfType(asset)
+            return Checked(asset);
+        }
+        catch (ContentException mistake) when (SetAside?.Invoke(mistake) is true)
+        {
+            return Load(key, type, wantedAt);
+        }
+
+        Asset Checked(Asset asset) => type.IsInstanceOfType(asset)
             ? asset
             : throw new ContentException(wantedAt, $"'{key}' is a {asset.GetType().Name}, not a {type.Name}");
+    }
+
+    /// <summary>The content as it would be with more folders laid over it, to try them before mounting.</summary>
+    internal Assets With(IEnumerable<string> folders)
+    {
+        var trial = new Assets(_files.Folders[^1], Types) { Promised = Promised };
+        foreach (var folder in _files.Folders.Reverse().Skip(1).Concat(folders))
+            trial._files.Mount(folder);
+        return trial;
     }
 
     internal void Unmount(string folder)

@@ -11,6 +11,9 @@ internal sealed class ContentFiles(string shippedFolder)
     private readonly ConcurrentDictionary<string, ContentMap> _documents = new();
     private volatile string[] _folders = [shippedFolder];
 
+    /// <summary>The folders, the one mounted last first and the shipped one last.</summary>
+    public IReadOnlyList<string> Folders => _folders;
+
     public void Mount(string folder)
     {
         _folders = [folder, .. _folders];

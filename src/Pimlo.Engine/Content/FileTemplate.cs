@@ -7,12 +7,19 @@ internal sealed class FileTemplate(Assets assets, ContentMap description) : Temp
 {
     public override SceneObject Build()
     {
-        // Every object and component exists before any field is filled, so that references may point anywhere.
-        var unfilled = new List<(Component Component, ContentMap Fields)>();
-        var root = BuildObject(description, parent: null, unfilled);
-        foreach (var (component, fields) in unfilled)
-            new Binder(assets, component.Owner).Fill(component, fields);
-        return root;
+        try
+        {
+            // Every object and component exists before any field is filled, so that references may point anywhere.
+            var unfilled = new List<(Component Component, ContentMap Fields)>();
+            var root = BuildObject(description, parent: null, unfilled);
+            foreach (var (component, fields) in unfilled)
+                new Binder(assets, component.Owner).Fill(component, fields);
+            return root;
+        }
+        catch (ContentException mistake) when (assets.SetAside?.Invoke(mistake) is true)
+        {
+            return assets.Load<Template>(Key).Build();
+        }
     }
 
     private SceneObject BuildObject(ContentMap map, SceneObject? parent, List<(Component, ContentMap)> unfilled)

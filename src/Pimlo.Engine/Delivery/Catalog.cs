@@ -3,8 +3,12 @@ using System.Text.Json;
 
 namespace Pimlo.Engine;
 
-/// <summary>A catalog or a pack is not what it should be.</summary>
-public sealed class DeliveryException(string message) : Exception(message);
+/// <summary>A catalog or a pack is not what it should be, or cannot be fetched.</summary>
+public sealed class DeliveryException(string message) : Exception(message)
+{
+    /// <summary>A pack arrived, and what it holds is wrong: the network is not to blame.</summary>
+    public bool IsDamage { get; init; }
+}
 
 /// <summary>One file of a pack, under its path in the content.</summary>
 public sealed record PackedFile(string Path, long Size, string Sha256);
@@ -16,6 +20,9 @@ public sealed record Pack(string Name, bool OnDemand, long Size, string Sha256, 
     public string FileName() => $"{Sha256}.zip";
 
     internal IEnumerable<string> Keys() => Files.Select(file => Path.ChangeExtension(file.Path, null));
+
+    /// <summary>Whether one of the files is the asset's.</summary>
+    internal bool Holds(string key) => Keys().Contains(Assets.FileKey(key));
 }
 
 /// <summary>The packs that a content server offers.</summary>

@@ -7,6 +7,8 @@ namespace Pimlo.Engine;
 public sealed class ContentDelivery
 {
     private readonly Assets _assets;
+    private readonly HostLog _log;
+    private readonly Device _device;
     private readonly PackCache _cache;
     private readonly ContentServer? _server;
     private readonly List<string> _mounted = [];
@@ -15,7 +17,8 @@ public sealed class ContentDelivery
 
     internal ContentDelivery(Host host)
     {
-        _assets = host.Assets;
+        (_assets, _log, _device) = (host.Assets, host.Log, host.Device);
+        _assets.SetAside = SetAside;
         _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
         _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog) : null;
     }
@@ -46,7 +49,13 @@ public sealed class ContentDelivery
     {
         foreach (var catalog in catalogs)
         {
-            await Background.Run(() => Cache(catalog, ct));
+            var packs = catalog.Packs.Where(pack => !pack.OnDemand && !_cache.Ships(pack)).ToList();
+            await Background.Run(() => Cache(packs, ct));
+            Try([.. catalog.Packs.Where(pack => !_cache.Ships(pack) && _cache.Holds(pack))]);
+            await Background.Run(() => _cache.Store(catalog));
+
+            // Abandoned at the last moment, the catalog waits in the cache for the next start.
+            ct.ThrowIfCancellationRequested();
             await Use(catalog);
         }
 
@@ -60,18 +69,35 @@ public sealed class ContentDelivery
     public DeliveryOperation<long> GetDownloadSize(string key) =>
         Start(async _ => await Task.FromResult(MissingFor(key).Sum(pack => pack.Size)));
 
-    /// <summary>Fetches what the assets still need, and yields how many bytes that was.</summary>
+    /// <summary>
+    /// Fetches what the assets still need, and yields how many bytes that was. A pack that cannot be had leaves
+    /// the assets that are here as they are, and fails the download only if an asset has no version here.
+    /// </summary>
     public DeliveryOperation<long> Download(params IEnumerable<string> keys) => Start(async ct =>
     {
-        var packs = keys.SelectMany(MissingFor).Distinct().ToList();
+        var wanted = keys.ToList();
+        var packs = wanted.SelectMany(MissingFor).Distinct().ToList();
+        var fetched = 0L;
         foreach (var pack in packs)
         {
-            await Background.Run(() => Cache(pack, ct));
-            if (_missing.Remove(pack))
-                Mount(pack);
+            try
+            {
+                if (!_device.IsReachable)
+                    throw new DeliveryException($"The pack '{pack.Name}' cannot be fetched without a network.");
+
+                await Background.Run(() => Cache(pack, ct));
+                TryHeld(pack);
+                if (_missing.Remove(pack))
+                    Mount(pack);
+                fetched += pack.Size;
+            }
+            catch (DeliveryException failure) when (wanted.Where(pack.Holds).All(_assets.Exists))
+            {
+                _log.Warning($"What ships with the game is used: {failure.Message}");
+            }
         }
 
-        return packs.Sum(pack => pack.Size);
+        return fetched;
     });
 
     /// <summary>Loads and holds an asset, fetching it first if no version of it is here.</summary>
@@ -85,7 +111,7 @@ public sealed class ContentDelivery
     private DeliveryOperation<T> Start<T>(Func<CancellationToken, Task<T>> work) => new(this, work);
 
     private IEnumerable<Pack> MissingFor(string key) => _assets.IsKnown(key)
-        ? _missing.Where(pack => pack.Keys().Contains(Assets.FileKey(key)))
+        ? _missing.Where(pack => pack.Holds(key))
         : throw new DeliveryException($"There is no asset '{key}'.");
 
     private Catalog OpenCache()
@@ -97,11 +123,69 @@ public sealed class ContentDelivery
         return catalog.Packs.All(pack => pack.OnDemand || _cache.Holds(pack) || _cache.Ships(pack)) ? catalog : new([]);
     }
 
-    private async Task Cache(Catalog catalog, CancellationToken ct)
+    private async Task Cache(List<Pack> packs, CancellationToken ct)
     {
-        foreach (var pack in catalog.Packs.Where(pack => !pack.OnDemand && !_cache.Ships(pack)))
+        foreach (var pack in packs)
             await Cache(pack, ct);
-        _cache.Store(catalog);
+        ct.ThrowIfCancellationRequested();
+    }
+
+    private void TryHeld(Pack pack)
+    {
+        try
+        {
+            Try([pack]);
+        }
+        catch (DeliveryException)
+        {
+            _cache.Remove(pack);
+            throw;
+        }
+    }
+
+    /// <summary>Loads every file of the packs, laid over the content as it is, and refuses them if one fails.</summary>
+    private void Try(IReadOnlyList<Pack> packs)
+    {
+        var trial = _assets.With(packs.Select(_cache.FolderOf));
+        foreach (var pack in packs)
+        {
+            foreach (var key in pack.Keys().Where(key => key != ContentFiles.ConstantsKey))
+            {
+                try
+                {
+                    if (trial.Locate($"{key}.yaml") is not null && trial.Load<Asset>(key) is Template template)
+                        template.Build();
+                }
+                catch (ContentException mistake)
+                {
+                    throw new DeliveryException($"The pack '{pack.Name}' does not load: {mistake.Message}")
+                    {
+                        IsDamage = true,
+                    };
+                }
+            }
+        }
+    }
+
+    /// <summary>Stops using the pack that brought a mistake, if one did, and deletes it from the cache.</summary>
+    private bool SetAside(ContentException mistake)
+    {
+        var file = _assets.Locate(mistake.At.File) ?? _assets.Locate($"{mistake.At.File}.yaml");
+        var folder = _mounted.Find(folder => file?.StartsWith(folder + Path.DirectorySeparatorChar) is true);
+        if (folder is null || _catalog.Packs.FirstOrDefault(pack => _cache.FolderOf(pack) == folder) is not { } pack)
+            return false;
+
+        _log.Error($"The pack '{pack.Name}' does not load, so what ships with the game is used: {mistake.Message}");
+        _assets.Unmount(folder);
+        _mounted.Remove(folder);
+        _cache.Remove(pack);
+        if (pack.OnDemand)
+        {
+            _missing.Add(pack);
+            _assets.Promised = [.. _missing.SelectMany(each => each.Keys())];
+        }
+
+        return true;
     }
 
     private async Task Cache(Pack pack, CancellationToken ct)

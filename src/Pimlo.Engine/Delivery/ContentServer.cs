@@ -12,10 +12,10 @@ internal sealed class ContentServer(Uri catalog)
     {
         var archive = await Fetch(pack.FileName(), pack.Size, ct);
         if (archive.Length < pack.Size)
-            throw new DeliveryException($"The pack '{pack.Name}' is cut off.");
+            throw new DeliveryException($"The pack '{pack.Name}' is cut off.") { IsDamage = true };
         return Catalog.Hash(archive) == pack.Sha256
             ? archive
-            : throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.");
+            : throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.") { IsDamage = true };
     }
 
     private async Task<byte[]> Fetch(string file, long limit, CancellationToken ct)
@@ -26,8 +26,16 @@ internal sealed class ContentServer(Uri catalog)
         {
             using var response = await Web.Client.GetAsync(
                 new Uri(catalog, file), HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            if ((int)response.StatusCode is >= 300 and < 400)
+            {
+                throw new DeliveryException(
+                    $"The content server sends {file} on to {response.Headers.Location}, "
+                    + "and redirects are not followed.");
+            }
+
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
-            return await ReadAtMost(limit, body, patience) ?? throw new DeliveryException($"{file} is too long.");
+            return await ReadAtMost(limit, body, patience)
+                ?? throw new DeliveryException($"{file} is too long.") { IsDamage = true };
         }
         catch (OperationCanceledException) when (!ct.IsCancellationRequested)
         {

@@ -40,7 +40,10 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
         catch (InvalidDataException exception)
         {
-            throw new DeliveryException($"The pack '{pack.Name}' cannot be unpacked: {exception.Message}");
+            throw new DeliveryException($"The pack '{pack.Name}' cannot be unpacked: {exception.Message}")
+            {
+                IsDamage = true,
+            };
         }
         finally
         {
@@ -56,12 +59,22 @@ internal sealed class PackCache(string root, string shippedFolder)
             return;
 
         foreach (var folder in Directory.GetDirectories(root).Except(catalog.Packs.Select(FolderOf)))
-        {
-            // Renamed first, so that half a pack never stands under a pack's name.
-            var doomed = NewStagingPath();
-            Directory.Move(folder, doomed);
-            Directory.Delete(doomed, recursive: true);
-        }
+            Delete(folder);
+    }
+
+    /// <summary>Deletes a pack that does not load, so that it is fetched again if it is wanted.</summary>
+    public void Remove(Pack pack)
+    {
+        if (Holds(pack))
+            Delete(FolderOf(pack));
+    }
+
+    // Renamed first, so that half a pack never stands under a pack's name.
+    private void Delete(string folder)
+    {
+        var doomed = NewStagingPath();
+        Directory.Move(folder, doomed);
+        Directory.Delete(doomed, recursive: true);
     }
 
     private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");
@@ -72,7 +85,10 @@ internal sealed class PackCache(string root, string shippedFolder)
         using var zip = new ZipArchive(new MemoryStream(archive));
         if (!zip.Entries.Select(entry => (entry.FullName, entry.Length)).ToHashSet()
                 .SetEquals(pack.Files.Select(file => (file.Path, file.Size))))
-            throw new DeliveryException($"The pack '{pack.Name}' holds other files than its catalog says.");
+            throw new DeliveryException($"The pack '{pack.Name}' holds other files than its catalog says.")
+            {
+                IsDamage = true,
+            };
 
         foreach (var file in pack.Files)
         {

@@ -47,10 +47,11 @@ public sealed class DataFolder : IDisposable
         try
         {
             return File.Exists(this[name])
-                ? JsonSerializer.Deserialize<T>(File.ReadAllText(this[name]), JsonSerializerOptions.Web)
+                ? JsonSerializer.Deserialize<T>(PlainFile.ReadText(this[name]), JsonSerializerOptions.Web)
                 : null;
         }
-        catch (Exception exception) when (exception is JsonException || IsRefusal(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || IsRefusal(exception))
         {
             _log.Error($"{name} is ignored: {exception.Message}");
             return null;
@@ -60,7 +61,15 @@ public sealed class DataFolder : IDisposable
     public void Dispose()
     {
         _log.Written -= Append;
-        _logFile.BaseStream.Dispose();
+        try
+        {
+            _logFile.BaseStream.Dispose();
+        }
+        catch (IOException)
+        {
+            // What a full disk kept back is lost; the lines before it are in the file.
+        }
+
         _lock.Dispose();
     }
 

@@ -81,7 +81,7 @@ public sealed class Preferences
         try
         {
             var unread = new List<string>();
-            if (PreferencesText.Read(File.ReadAllText(_path), unread) is not { } values)
+            if (ReadText() is not { } text || PreferencesText.Read(text, unread) is not { } values)
             {
                 var aside = Aside();
                 File.Move(_path, aside);
@@ -104,6 +104,20 @@ public sealed class Preferences
         catch (Exception exception) when (DataFolder.IsRefusal(exception))
         {
             throw new StartupException($"Cannot read {_path}: {exception.Message}");
+        }
+    }
+
+    // A pipe, a device or a huge file in the place of the preferences is set aside as a file that does not parse.
+    private string? ReadText()
+    {
+        try
+        {
+            return PlainFile.ReadText(_path);
+        }
+        catch (InvalidOperationException exception)
+        {
+            _host.Log.Warning(exception.Message);
+            return null;
         }
     }
 

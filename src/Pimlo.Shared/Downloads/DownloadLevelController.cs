@@ -14,14 +14,22 @@ public sealed class DownloadLevelController(IUIContext uiContext, IContentDownlo
             ? ExitTypes.Continue
             : ExitTypes.Retry;
         while (answer == ExitTypes.Retry && !ct.IsCancellationRequested)
-            answer = await TryDownload(meta, ct) ? ExitTypes.Continue : await AskPlayer(ct);
+        {
+            var download = NetworkConnection.CheckReachable() ? await service.Download(meta, ct) : null;
+            answer = download?.Status == DeliveryStatus.Succeeded ? ExitTypes.Continue : await AskPlayer(download, ct);
+        }
+
         return ct.IsCancellationRequested ? ExitTypes.Cancelled : answer;
     }
 
-    private async Task<bool> TryDownload(LevelMeta meta, CancellationToken ct) =>
-        NetworkConnection.CheckReachable() && (await service.Download(meta, ct)).Status == DeliveryStatus.Succeeded;
+    /// <summary>Asks whether to try again; the network is blamed unless the pack arrived damaged.</summary>
+    private async Task<ExitTypes> AskPlayer(DownloadResult? download, CancellationToken ct)
+    {
+        if (ct.IsCancellationRequested)
+            return ExitTypes.Cancelled;
 
-    private async Task<ExitTypes> AskPlayer(CancellationToken ct) => ct.IsCancellationRequested
-        ? ExitTypes.Cancelled
-        : await uiContext.CreateWithController<PopupController<ExitTypes>, INoInternetPopup>().Request(ct);
+        return download?.Exception?.InnerException is DeliveryException { IsDamage: true }
+            ? await uiContext.CreateWithController<PopupController<ExitTypes>, IDamagedContentPopup>().Request(ct)
+            : await uiContext.CreateWithController<PopupController<ExitTypes>, INoInternetPopup>().Request(ct);
+    }
 }

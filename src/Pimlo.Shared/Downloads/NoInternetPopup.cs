@@ -5,8 +5,11 @@ namespace Pimlo.Shared;
 /// <summary>Says that a level cannot be fetched, and answers Retry or Exit.</summary>
 public interface INoInternetPopup : IPopupBase<ExitTypes>;
 
-/// <inheritdoc cref="INoInternetPopup"/>
-public sealed class NoInternetPopup : BasePopup<ExitTypes>, INoInternetPopup
+/// <summary>Says that a level arrived damaged, without blaming the network, and answers Retry or Exit.</summary>
+public interface IDamagedContentPopup : IPopupBase<ExitTypes>;
+
+/// <summary>Says why a level cannot be played yet, as its template words it, and answers Retry or Exit.</summary>
+public sealed class NoInternetPopup : BasePopup<ExitTypes>, INoInternetPopup, IDamagedContentPopup
 {
     [Authored] private Button _close = null!;
     [Authored] private Button _retry = null!;

@@ -6,6 +6,9 @@ namespace Pimlo.Shared;
 /// <summary>Brings the content up to date at start-up. After a failure the game goes on with what it has.</summary>
 public sealed class ContentCatalogComponent : Component
 {
+    /// <summary>How long the catalogs may hold the loading screen, in seconds of the frame loop's unscaled time.</summary>
+    private const float LongestCheck = 20;
+
     public async Task Initialize()
     {
         try
@@ -19,23 +22,51 @@ public sealed class ContentCatalogComponent : Component
         }
     }
 
-    /// <summary>Takes up the server's catalogs that have changed, if the network is there.</summary>
+    /// <summary>
+    /// Takes up the server's catalogs that have changed, if the network is there. A server too slow to finish within
+    /// <see cref="LongestCheck"/> is left behind, and the game starts on the content it has.
+    /// </summary>
     public async Task CheckCatalogs()
     {
-        if (!await NetworkConnection.CheckNetworkAvailable())
+        using var patience = new CancellationTokenSource();
+        var check = Check(patience.Token);
+        var time = Host.Time;
+        for (var waited = 0f; !check.IsCompleted && waited < LongestCheck; waited += time.UnscaledDelta)
+            await Wait.Frame();
+        if (check.IsCompleted)
+        {
+            await check;
+            return;
+        }
+
+        patience.Cancel();
+        check.Forget();
+        Log.AssetDelivery.Warn(
+            "The content server has not answered within {0} s, so the content that is here is used", LongestCheck);
+    }
+
+    private static async Task<T> Abandoned<T>(DeliveryOperation<T> operation, CancellationToken ct)
+    {
+        using (ct.Register(operation.Dispose))
+            return await operation;
+    }
+
+    private async Task Check(CancellationToken ct)
+    {
+        if (!await NetworkConnection.CheckNetworkAvailable() || ct.IsCancellationRequested)
             return;
 
         try
         {
-            await UpdateCatalogs(await Host.Delivery.CheckForUpdates());
+            await UpdateCatalogs(await Abandoned(Host.Delivery.CheckForUpdates(), ct), ct);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!ct.IsCancellationRequested)
         {
             Log.AssetDelivery.Error(exception.Message);
         }
     }
 
-    private async Task UpdateCatalogs(IReadOnlyList<Catalog> changed)
+    private async Task UpdateCatalogs(IReadOnlyList<Catalog> changed, CancellationToken ct)
     {
         if (changed.Count == 0)
         {
@@ -43,7 +74,7 @@ public sealed class ContentCatalogComponent : Component
             return;
         }
 
-        await Host.Delivery.Update(changed);
+        await Abandoned(Host.Delivery.Update(changed), ct);
         Log.AssetDelivery.Info("Load remote catalogs: {0}", changed.Count);
     }
 }

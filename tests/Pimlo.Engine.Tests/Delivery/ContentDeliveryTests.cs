@@ -166,6 +166,26 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.Throws<DeliveryException>(Update);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_redirect_is_not_followed_and_names_where_it_led(bool isCatalog)
+    {
+        using var elsewhere = new LoopbackServer(_ => LoopbackServer.Response(200));
+        var attic = Zip(onDemand: false, Attic, "Attic");
+        Offer(attic);
+        var moved = isCatalog ? Catalog.FileName : attic.Pack.FileName();
+        _answers[moved] = LoopbackServer.Response(302, headers: $"Location: {elsewhere.Address}{moved}\r\n");
+
+        var refusal = Assert.Throws<DeliveryException>(Update);
+
+        Assert.Equal(
+            $"The content server sends {moved} on to {elsewhere.Address}{moved}, and redirects are not followed.",
+            refusal.Message);
+        Assert.Empty(elsewhere.Requests);
+        Assert.Empty(CacheListing());
+    }
+
     [Fact]
     public void An_update_whose_pack_does_not_arrive_keeps_the_catalog_before_it()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pimlo.Engine.Tests;
 
@@ -69,6 +70,36 @@ public sealed class PreferencesTests : IDisposable
         Assert.DoesNotContain("bad", File.ReadAllText(FilePath));
     }
 
+    [Theory]
+    [InlineData("preferences.json", "pipe", "set aside")]
+    [InlineData("preferences.json", "device", "set aside")]
+    [InlineData("preferences.json", "huge", "set aside")]
+    [InlineData("settings.json", "pipe", "settings.json is ignored")]
+    [InlineData("orvane.json", "device", "orvane.json is ignored")]
+    public void A_pipe_a_device_or_a_huge_file_in_place_of_a_file_is_not_read(string name, string kind, string error)
+    {
+        Preferences.Set("level", 1);
+        _host.Step(2);
+        var path = _host.Host.Data[name];
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe": Assert.Equal(0, MakeFifo(path, 384)); break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: File.WriteAllText(path, $$"""{ "level": 2, "filler": "{{new string('x', 33 << 20)}}" }"""); break;
+        }
+
+        _host.Restart();
+        _ = _host.Host.Data.ReadOptional<Dictionary<string, object>>("orvane.json");
+
+        _host.ExpectError(error);
+        Assert.Equal(name == "preferences.json" ? 0 : 1, Preferences.GetInt("level"));
+        File.Delete(path);
+        Preferences.Set("level", 3);
+        _host.Restart();
+        Assert.Equal(3, Preferences.GetInt("level"));
+    }
+
     [Fact]
     public void A_failed_write_keeps_the_old_file_and_is_logged_once_and_tried_again()
     {
@@ -137,6 +168,9 @@ public sealed class PreferencesTests : IDisposable
             reached = frame;
         }
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     private static void KillWhileSaving(string folder)
     {

@@ -46,6 +46,24 @@ public sealed class ChatUploadTests
         Assert.DoesNotContain(host.Log, line => line.Contains("sesame") || line.Contains("Upload completed"));
     }
 
+    [Theory]
+    [InlineData(@"to\/k+en x")]
+    [InlineData(@"to\u002fk\u002Ben\u0020x")]
+    [InlineData("to%2Fk%2ben+x")]
+    [InlineData("to%252Fk%2Ben%20x")]
+    [InlineData(@"to\\\/k+en x")]
+    public void A_token_that_a_reply_echoes_escaped_is_masked_still(string echoed)
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(
+            401, Encoding.UTF8.GetBytes($$"""{ "ok": false, "error": "bad token {{echoed}}" }""")));
+        using var host = Connect(server, token: "to/k+en x");
+
+        Assert.False(Upload(host));
+
+        host.ExpectError("""Error fetching upload URL: { "ok": false, "error": "bad token ***" }""");
+        Assert.DoesNotContain(host.Log, line => line.Contains(echoed) || line.Contains("to/k"));
+    }
+
     [Fact]
     public void A_message_is_one_form()
     {
@@ -68,11 +86,11 @@ public sealed class ChatUploadTests
         static byte[] Answer(int status, string json) => LoopbackServer.Response(status, Encoding.UTF8.GetBytes(json));
     }
 
-    private static TestHost Connect(LoopbackServer server)
+    private static TestHost Connect(LoopbackServer server, string token = "sesame")
     {
         var host = new TestHost();
         host.Restart(("save.json", "progress"), ("settings.json", $$"""
-            { "chatServer": "{{server.Address}}api", "chatToken": "sesame",
+            { "chatServer": "{{server.Address}}api", "chatToken": "{{token}}",
               "chatChannel": "C1", "chatChannelName": "saves" }
             """));
         return host;

@@ -82,12 +82,30 @@ public sealed class LevelDownloadTests : IDisposable
         var request = Request();
         var popup = WaitForPopup();
         _game.ExpectError(nameof(ContentDownloadException));
+        Assert.Equal("No connection", popup.FindChild("Title")!.Get<Label>().Text);
 
         _isServerUp = true;
         _game.Pointer.Click(popup.FindChild("Retry")!);
 
         Assert.Equal(ExitTypes.Continue, _game.Finish(request));
         Assert.NotNull(_game.Finish(_levels[0].Scene.Load(default)));
+    }
+
+    [Fact]
+    public void A_damaged_pack_is_not_blamed_on_the_network_and_is_fetched_afresh_on_retry()
+    {
+        var (zip, archive) = _served.First();
+        _served[zip] = [.. archive[..^1], 99];
+        var request = Request();
+        var popup = WaitForPopup();
+        _game.ExpectError(nameof(ContentDownloadException));
+
+        Assert.Equal("Not quite right", popup.FindChild("Title")!.Get<Label>().Text);
+        _served[zip] = archive;
+        _game.Pointer.Click(popup.FindChild("Retry")!);
+
+        Assert.Equal(ExitTypes.Continue, _game.Finish(request));
+        Assert.Equal(2, _server.Requests.Count(request => request == $"GET {zip}"));
     }
 
     [Theory]
