@@ -1,6 +1,5 @@
 using Pimlo.Shared;
 using Pimlo.Testing;
-using SkiaSharp;
 
 namespace Pimlo.Bench;
 
@@ -27,9 +26,8 @@ internal sealed class DragBench(GlWindow window, TestGame game)
         var sticker = game.Player.Next();
         game.Player.Hold(sticker);
 
-        using var picture = Record();
-        var (frame, bare) = Measure.InTurn(
-            Frames, () => Circle() + Draw(), () => Show(canvas => canvas.DrawPicture(picture)));
+        using var picture = Screen.Record(window, game.Host);
+        var (frame, bare) = Measure.InTurn(Frames, () => Circle() + Draw(), () => Screen.Replay(window, picture));
         var update = Measure.Median(Enumerable.Range(0, Frames).Select(_ => Circle()));
         var lag = FramesBehindPointer(level);
 
@@ -54,14 +52,6 @@ internal sealed class DragBench(GlWindow window, TestGame game)
         return level;
 
         static int Unplaced(PlayedLevel room) => room.Model.Stages.Sum(stage => stage.IsPremium ? 0 : stage.Remaining);
-    }
-
-    /// <summary>The drawing commands of this frame, which the bare loop repeats without any game behind them.</summary>
-    private SKPicture Record()
-    {
-        using var recorder = new SKPictureRecorder();
-        game.Host.Display.Draw(recorder.BeginRecording(SKRect.Create(window.PixelSize.X, window.PixelSize.Y)));
-        return recorder.EndRecording();
     }
 
     /// <summary>Carries the sticker a step further round the room, and answers the time of the update.</summary>
@@ -97,11 +87,5 @@ internal sealed class DragBench(GlWindow window, TestGame game)
 
     private double Update() => Measure.Milliseconds(() => game.Step());
 
-    private double Draw() => Show(game.Host.Display.Draw);
-
-    private double Show(Action<SKCanvas> draw) => Measure.Milliseconds(() =>
-    {
-        draw(window.Canvas);
-        window.Present();
-    });
+    private double Draw() => Measure.Milliseconds(() => Screen.Show(window, game.Host));
 }

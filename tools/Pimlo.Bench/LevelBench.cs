@@ -1,15 +1,23 @@
+using System.Diagnostics;
 using Pimlo.Testing;
 
 namespace Pimlo.Bench;
 
-/// <summary>The largest room, played whole by the test player's pointer and then left at rest, against the bare loop.</summary>
+/// <summary>
+/// The largest room, played whole by the test player's pointer and then left at rest, against its own drawing
+/// replayed by bare Skia into the same window.
+/// </summary>
 internal static class LevelBench
 {
-    private const int BareFrames = 400;
     private const int Rounds = 100;
+    private const int RestRounds = 5;
+    private const double RestSeconds = 2;
 
     /// <summary>The seconds that the last placement's effects and the camera's flight out take.</summary>
     private const float Ending = 2;
+
+    /// <summary>The seconds after which a room that was opened has stopped moving.</summary>
+    private const float Settling = 5;
 
     public static IEnumerable<Figure> Run()
     {
@@ -19,33 +27,73 @@ internal static class LevelBench
         Screen.Attach(window, game.Host);
         var room = Rooms.Largest(game);
 
-        var bareFrames = Enumerable.Range(0, BareFrames).Select(_ => bare.Frame()).ToList();
-        var played = Play(window, game, room);
-        bareFrames.AddRange(Enumerable.Range(0, BareFrames).Select(_ => bare.Frame()));
+        var (played, replayed) = Play(window, game, room);
 
         game.OpenLevel(room);
         game.Player.Next();
         var (bareBytes, bytes) = Measure.InTurn(Rounds, bare.Bytes, () => Measure.Bytes(() => Frame(window, game)));
+        game.Run(Settling);
+        var (resting, bareResting) = Rest(window, game);
         return
         [
-            new("played-level-p99-frame-times-bare-loop",
-                Measure.Percentile(played, 0.99) / Measure.Percentile(bareFrames, 0.99), 1.5),
+            new("played-level-median-frame-times-replayed", Measure.Median(played) / Measure.Median(replayed), 1.15),
+            new("played-level-p99-frame-times-replayed",
+                Measure.Percentile(played, 0.99) / Measure.Percentile(replayed, 0.99), 1.5),
             new("idle-level-frame-bytes-above-bare-loop", bytes - bareBytes, 2048),
+            new("resting-level-cpu-times-bare-loop", resting / bareResting, 1.2),
         ];
     }
 
-    /// <summary>Every frame from opening the room until its ending has played, each drawn as it is stepped.</summary>
-    private static List<double> Play(GlWindow window, TestGame game, int room)
+    /// <summary>
+    /// Every frame from opening the room until its ending has played, each drawn as it is stepped and then replayed
+    /// from a recording of its drawing.
+    /// </summary>
+    private static (List<double> Played, List<double> Replayed) Play(GlWindow window, TestGame game, int room)
     {
-        var frames = new List<double>();
+        var (played, replayed) = (new List<double>(), new List<double>());
         game.Stepped += Record;
         game.OpenLevel(room);
         game.Player.FinishLevel();
         game.Run(Ending);
         game.Stepped -= Record;
-        return frames;
+        return (played, replayed);
 
-        void Record() => frames.Add(Screen.Frame(window, game));
+        void Record()
+        {
+            played.Add(Screen.Frame(window, game));
+            using var picture = Screen.Record(window, game.Host);
+            replayed.Add(Screen.Replay(window, picture));
+        }
+    }
+
+    /// <summary>
+    /// The processor time for each second of the game's own loop in a room at rest, and of bare Skia drawing the
+    /// same room, each at the game's frame rate.
+    /// </summary>
+    private static (double Game, double Bare) Rest(GlWindow window, TestGame game)
+    {
+        var loop = new WindowLoop(window, game.Host);
+        using var picture = Screen.Record(window, game.Host);
+        var frameRate = game.Host.Time.TargetFrameRate;
+        return Measure.InTurn(
+            RestRounds,
+            () => ProcessorShare(loop.Frame, frameRate),
+            () => ProcessorShare(() => Screen.Replay(window, picture), frameRate));
+    }
+
+    private static double ProcessorShare(Action frame, int frameRate)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (start, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        for (var i = 1; i <= RestSeconds * frameRate; i++)
+        {
+            frame();
+            if (TimeSpan.FromSeconds((double)i / frameRate) - watch.Elapsed is { Ticks: > 0 } left)
+                Thread.Sleep(left);
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - start).TotalSeconds / watch.Elapsed.TotalSeconds;
     }
 
     private static void Frame(GlWindow window, TestGame game)

@@ -1,4 +1,5 @@
 using Pimlo.Testing;
+using SkiaSharp;
 
 namespace Pimlo.Bench;
 
@@ -19,4 +20,19 @@ internal static class Screen
     /// <summary>The milliseconds of the last frame that a test stepped, with its drawing.</summary>
     public static double Frame(GlWindow window, TestHost test) =>
         test.Host.Statistics.StepTime.TotalMilliseconds + Measure.Milliseconds(() => Show(window, test.Host));
+
+    /// <summary>The drawing commands of a host's frame, which bare Skia can repeat without any game behind them.</summary>
+    public static SKPicture Record(GlWindow window, Host host)
+    {
+        using var recorder = new SKPictureRecorder();
+        host.Display.Draw(recorder.BeginRecording(SKRect.Create(window.PixelSize.X, window.PixelSize.Y)));
+        return recorder.EndRecording();
+    }
+
+    /// <summary>The milliseconds of drawing a recording and putting it on the screen.</summary>
+    public static double Replay(GlWindow window, SKPicture picture) => Measure.Milliseconds(() =>
+    {
+        window.Canvas.DrawPicture(picture);
+        window.Present();
+    });
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pimlo.Engine;
@@ -19,6 +20,8 @@ public sealed class Display
     private readonly DrawList _drawList = new();
     private readonly Painter _painter = new();
     private Material? _lastMaterial;
+    private List<Seen> _seen = [];
+    private List<Seen> _seeing = [];
 
     internal Display(Host host)
     {
@@ -89,6 +92,46 @@ public sealed class Display
             Draw(_cameras[i], canvas, PixelSize);
         _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
     }
+
+    /// <summary>
+    /// Whether a draw now would show anything that the last call did not see: the window's cameras, and the place,
+    /// opacity, clip and appearance of every renderer that they see. A camera with a target, or a renderer that
+    /// cannot tell its appearance, counts as a change every time.
+    /// </summary>
+    public bool HasChanged()
+    {
+        var changed = false;
+        foreach (var camera in _host.World.Live<Camera>())
+            changed |= camera.Target is not null;
+
+        _seeing.Clear();
+        _seeing.Add(new Seen(this, default, 0, new Box(Vector2.Zero, PixelSize), Background.GetHashCode()));
+        var (cameras, time) = (WindowCameras(), _host.Time.Elapsed);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            _seeing.Add(new Seen(cameras[i], default, 0, cameras[i].View, cameras[i].Background.GetHashCode()));
+            foreach (var entry in Collect(cameras[i]))
+            {
+                if (entry.Component is not Renderer renderer)
+                    continue;
+
+                changed |= renderer.Appearance is null;
+                var appearance = HashCode.Combine(
+                    renderer.Appearance, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
+                    MaskAppearance(renderer));
+                _seeing.Add(new Seen(renderer, renderer.Owner.ToWorld, entry.Alpha, entry.Clip, appearance));
+            }
+        }
+
+        changed |= !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
+        (_seen, _seeing) = (_seeing, _seen);
+        return changed;
+    }
+
+    private static int MaskAppearance(Renderer renderer) =>
+        renderer.Mask is { IsLive: true, Sprite: { } shape } mask
+            ? HashCode.Combine(shape.Texture.Image, mask.Inverted, mask.Owner.ToWorld)
+            : 0;
 
     // Neither the interface nor the closest camera shows more of the art than the height allows.
     private void FollowDetail()
@@ -201,6 +244,9 @@ public sealed class Display
         Place(mask.Owner.ToWorld * worldToPixels);
         canvas.DrawImage(shape.Texture.Image, Painter.ToRect(shape.Bounds), Painter.Sampling);
     }
+
+    /// <summary>Something that the window shows, as <see cref="HasChanged"/> compares it from frame to frame.</summary>
+    private readonly record struct Seen(object Subject, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance);
 
     private void Place(Matrix3x2 toPixels)
     {

@@ -13,6 +13,9 @@ public sealed class Material : Asset
 
     [Authored] private string _shader = null!;
     [Authored] private Dictionary<string, float[]> _values = [];
+
+    /// <summary>The value that the effect's time is scaled by: while it is 0, the time changes nothing.</summary>
+    [Authored] private string? _timedBy;
     private Dictionary<string, Texture> _textures = [];
     private Made? _made;
     private int _version;
@@ -68,8 +71,21 @@ public sealed class Material : Asset
     }
 
     public override IEnumerable<ContentException> FindMistakes() => _values.Keys
+        .Concat(_timedBy is null ? [] : [_timedBy])
         .Except(Uniforms)
         .Select(name => new ContentException(Source, $"the shader has no value '{name}'"));
+
+    /// <summary>A number that changes whenever the effect draws differently, but for its sprite's pixels.</summary>
+    internal int Appearance(float time)
+    {
+        var appearance = new HashCode();
+        appearance.Add(this);
+        appearance.Add(_version);
+        appearance.Add(Uniforms.Contains("_Time") && (_timedBy is null || this[_timedBy] != 0) ? time : 0);
+        foreach (var texture in _textures.Values)
+            appearance.Add(texture.Image);
+        return appearance.ToHashCode();
+    }
 
     /// <summary>The shader for a sprite at a moment, which stays the material's own.</summary>
     /// <remarks>

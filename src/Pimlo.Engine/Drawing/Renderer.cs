@@ -31,5 +31,11 @@ public abstract class Renderer : Sorted, IFadeable
 
     public Box WorldBounds => Bounds.Transform(Owner.ToWorld);
 
+    /// <summary>
+    /// A number that changes whenever the renderer's own drawing does, beyond its colour, material, mask, bounds and
+    /// place, which the display compares itself; null when it cannot tell, so that every frame that shows it is drawn.
+    /// </summary>
+    protected internal virtual int? Appearance => null;
+
     public abstract void Draw(Painter painter);
 }

@@ -7,6 +7,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Box Bounds => Sprite?.Bounds ?? default;
 
+    protected internal override int? Appearance => HashCode.Combine(Sprite, Sprite?.Texture.Image);
+
     public override void Draw(Painter painter)
     {
         if (Sprite is not null)

@@ -32,6 +32,9 @@ public sealed class Image : Graphic
 
     [Authored] public FillDirection FillDirection { get; set; }
 
+    protected internal override int? Appearance =>
+        HashCode.Combine(Sprite, Sprite?.Texture.Image, Fit, Fill, FillDirection);
+
     public override void Draw(Painter painter)
     {
         if (Sprite is null || Fill <= 0)

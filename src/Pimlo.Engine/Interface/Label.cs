@@ -43,6 +43,8 @@ public sealed class Label : Graphic, IArrange
     /// <summary>The room that the text takes as it is set now.</summary>
     public Vector2 TextSize => Block.Size;
 
+    protected internal override int? Appearance => HashCode.Combine(Block, Align, HasTags, Outline, OutlineColor);
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     private TextBlock Block

@@ -18,6 +18,8 @@ public sealed class Plate : Graphic
     /// <summary>When set, the colour runs to this one from top to bottom.</summary>
     [Authored] public Color? BottomColor { get; set; }
 
+    protected internal override int? Appearance => HashCode.Combine(Radius, Outline, OutlineColor, BottomColor);
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     public override void Draw(Painter painter)

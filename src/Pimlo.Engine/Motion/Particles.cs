@@ -37,6 +37,9 @@ public sealed class Particles : Renderer
 
     public override Box Bounds => _bounds;
 
+    /// <summary>Live particles move every frame; none draw nothing.</summary>
+    protected internal override int? Appearance => _alive.Count == 0 ? 0 : null;
+
     /// <summary>Starts this spray and those below it.</summary>
     public void Play() => Owner.FindAll<Particles>().ForEach(each => each.Begin());
 

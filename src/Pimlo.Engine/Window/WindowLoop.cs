@@ -18,6 +18,9 @@ public sealed unsafe class WindowLoop
     private SKRect _picture;
     private long _lastFrame = Stopwatch.GetTimestamp();
 
+    /// <summary>The window may have lost its picture, which must then be drawn whether or not the game changed it.</summary>
+    private bool _isStale = true;
+
     public WindowLoop(GlWindow window, Host host)
     {
         (_window, _host) = (window, host);
@@ -58,7 +61,8 @@ public sealed unsafe class WindowLoop
 
         _host.Step(seconds);
         FollowTextFocus();
-        if (!IsHidden)
+        // A frame that shows what the last one showed is not drawn again, which is most of the cost of a game at rest.
+        if (!IsHidden && (_host.Display.HasChanged() | _isStale))
             Draw();
     }
 
@@ -105,6 +109,7 @@ public sealed unsafe class WindowLoop
         _host.Display.Draw(canvas);
         canvas.Restore();
         _window.Present();
+        _isStale = false;
     }
 
     private void Handle(SDL_Event happened)
@@ -117,6 +122,10 @@ public sealed unsafe class WindowLoop
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 _host.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                _isStale = true;
+                break;
+            case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
+                _isStale = true;
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 _host.Keyboard.Press(ToKey(happened.key.key), happened.key.repeat);
