@@ -1,5 +1,4 @@
 using Pimlo.Desktop;
-using Pimlo.Engine;
 using Pimlo.Game;
 using Pimlo.Testing;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Pimlo.Desktop;
-using Pimlo.Engine;
 using Pimlo.Testing;
 using SkiaSharp;
 

@@ -1,5 +1,4 @@
 using Pimlo.Core;
-using Pimlo.Game;
 
 namespace Pimlo.FreeGame;
 

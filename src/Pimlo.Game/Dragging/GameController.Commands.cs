@@ -1,5 +1,4 @@
 using Package.ViewSystem;
-using Pimlo.Core;
 using Pimlo.Shared;
 
 namespace Pimlo.Game;

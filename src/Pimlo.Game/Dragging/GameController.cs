@@ -1,4 +1,3 @@
-using Package.Vibration;
 using Pimlo.Core;
 using Pimlo.Shared;
 

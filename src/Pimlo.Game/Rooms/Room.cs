@@ -1,5 +1,4 @@
 using Pimlo.Art;
-using Pimlo.Core;
 using Pimlo.Shared;
 
 namespace Pimlo.Game;

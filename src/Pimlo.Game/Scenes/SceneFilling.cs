@@ -1,5 +1,3 @@
-using Pimlo.Shared;
-
 namespace Pimlo.Game;
 
 /// <summary>The steps that a scene takes between being loaded and being shown, in level play and in decorating.</summary>

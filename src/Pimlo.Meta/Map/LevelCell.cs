@@ -1,4 +1,3 @@
-using Package.Core;
 using Package.ViewSystem;
 using Pimlo.Shared;
 

@@ -2,7 +2,6 @@ using Package.StateMachine;
 using Pimlo.Core;
 using Pimlo.Debug;
 using Pimlo.Game;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;

@@ -1,4 +1,3 @@
-using Package.Core;
 using Pimlo.Core;
 using Pimlo.Game;
 using Pimlo.Shared;

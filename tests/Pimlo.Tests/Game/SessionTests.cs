@@ -1,4 +1,3 @@
-using Package.Core;
 using Package.Session;
 using Pimlo.Game;
 using Pimlo.Shared;

@@ -1,5 +1,3 @@
-using Pimlo.Game;
-
 namespace Pimlo.Tests;
 
 /// <summary>A held sticker scrolls the room only from the window's very edge, never off a spot that is in view.</summary>

@@ -1,6 +1,5 @@
 using Package.ViewSystem;
 using Pimlo.FreeGame;
-using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;

@@ -1,4 +1,3 @@
-using Package.ViewSystem;
 using Pimlo.Game;
 using Pimlo.Shared;
 

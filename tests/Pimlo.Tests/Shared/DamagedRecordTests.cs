@@ -2,8 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using CsCheck;
 using Package.Core;
-using Pimlo.Meta;
-using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;

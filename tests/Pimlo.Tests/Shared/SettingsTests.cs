@@ -1,6 +1,5 @@
 using Package.SoundSystem;
 using Package.Vibration;
-using Package.ViewSystem;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;

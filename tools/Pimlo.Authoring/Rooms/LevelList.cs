@@ -1,4 +1,3 @@
-using Pimlo.Art;
 using Pimlo.Game;
 using Pimlo.Shared;
 
