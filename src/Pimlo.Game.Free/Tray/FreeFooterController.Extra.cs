@@ -20,8 +20,9 @@ public sealed partial class FreeFooterController
         {
             using var operation = operations.Add();
 
-            // The pack costs a ticket, so the player sees how many they have, as with every such offer.
-            using var raisedBar = new ShowAndOverrideUIScope<ITicketBarView>(uiContext, ct);
+            // The pack costs a ticket, so the player sees how many they have, as with every such offer. The counter
+            // is in sight all through the free game, so it is only raised, and stays once the pack has gone.
+            using var raisedBar = new OverrideUIScope<ITicketBarView>(uiContext);
             using var offer = uiContext.CreateController<EntityExtraRewardController>();
             SettingsButtonController.Hide(ct).Forget();
             var answer = await offer.Request(Scene.Id, ct);

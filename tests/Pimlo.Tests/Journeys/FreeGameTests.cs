@@ -77,6 +77,35 @@ public sealed class FreeGameTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ticket_counter_stays_after_the_extra_pack_closes(bool buy)
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        EnterFromHome(game, player);
+        var bar = game.WaitFor<ITicketBarView>();
+        game.RunUntil(() => game.Pointer.CanReach(bar.Root), what: "the ticket counter is in sight");
+
+        if (buy)
+        {
+            player.BuyPack();
+            player.CollectPack();
+        }
+        else
+        {
+            game.WaitFor<FreeFooterView>().Owner.FindAll<ScrollArea>()[0].NormalizedPosition = Vector2.UnitX;
+            game.Player.Click<IFreeFooterView>("More");
+            game.Run(1);
+            game.Player.Click<IExtraEntityRewardScreen>("Close");
+            game.RunUntil(() => !game.Shows<IExtraEntityRewardScreen>());
+        }
+
+        game.Run(2);
+        Assert.True(game.Pointer.CanReach(bar.Root), "The ticket counter went away with the pack");
+    }
+
+    [Theory]
     [InlineData("Garden", "gardenshed")]
     [InlineData("Playroom", "sofa")]
     public void Every_decor_scene_is_entered_by_its_play_button_and_keeps_what_was_placed(string scene, string prop)
