@@ -44,6 +44,32 @@ public sealed class SelectionTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(457, 1066)]
+    [InlineData(1280, 720)]
+    public void Every_scene_and_its_sign_stand_within_the_window_from_side_to_side(int width, int height)
+    {
+        using var game = TestGame.Start();
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        new Decorator(game).Begin();
+        game.Run(2);
+
+        var (view, across) = (game.Host.Display.MainCamera, game.Host.Display.Size.X);
+        foreach (var slot in game.WaitFor<FreeScenesContainer>().Holders.Cast<FreeSceneHolder>())
+        {
+            var floor = slot.Owner.FindAll<SpriteRenderer>().First(picture => picture.Owner.Name == "FloorPicture");
+            var sign = slot.Owner.FindChild("Sign/Pop")!.Children.First(child => child.Active);
+            var area = sign.Area.Transform(sign.ToWorld);
+            foreach (var (what, left, right) in (ReadOnlySpan<(string, float, float)>)
+                [("floor", floor.WorldBounds.Min.X, floor.WorldBounds.Max.X), ("sign", area.Min.X, area.Max.X)])
+            {
+                var (from, to) = (view.WorldToScreen(new Vector2(left, 0)).X, view.WorldToScreen(new Vector2(right, 0)).X);
+                Assert.True(from >= 0 && to <= across, $"The {what} of {slot.Id} spans {from} to {to} of {across}");
+            }
+        }
+    }
+
     [Fact]
     public void A_play_button_keeps_its_size_on_the_screen_while_the_camera_zooms()
     {
