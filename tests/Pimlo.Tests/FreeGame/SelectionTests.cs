@@ -27,18 +27,14 @@ public sealed class SelectionTests
     public void The_scenes_stand_in_their_order_from_the_top_each_with_its_sign_clear_below_its_floor(
         int width, int height)
     {
-        using var game = TestGame.Start();
-        game.Host.Display.PixelSize = new Vector2(width, height);
-        new Decorator(game).Begin();
-        game.Run(2);
+        using var game = OpenSelection(width, height);
 
         var slots = game.WaitFor<FreeScenesContainer>().Holders.Cast<FreeSceneHolder>().ToList();
         Assert.True(slots.Count > 2);
         Assert.Equal(slots.OrderByDescending(slot => slot.Owner.Point.Y), slots);
         foreach (var slot in slots)
         {
-            var floor = slot.Owner.FindAll<SpriteRenderer>().First(picture => picture.Owner.Name == "FloorPicture");
-            var sign = slot.Owner.FindChild("Sign/Pop")!.Children.First(child => child.Active);
+            var (floor, sign) = PartsOf(slot);
             var top = sign.Area.Transform(sign.ToWorld).Max.Y;
             Assert.True(top <= floor.WorldBounds.Min.Y, $"The sign of {slot.Id} reaches {top}, over its floor at {floor.WorldBounds.Min.Y}");
         }
@@ -50,16 +46,12 @@ public sealed class SelectionTests
     [InlineData(1280, 720)]
     public void Every_scene_and_its_sign_stand_within_the_window_from_side_to_side(int width, int height)
     {
-        using var game = TestGame.Start();
-        game.Host.Display.PixelSize = new Vector2(width, height);
-        new Decorator(game).Begin();
-        game.Run(2);
+        using var game = OpenSelection(width, height);
 
         var (view, across) = (game.Host.Display.MainCamera, game.Host.Display.Size.X);
         foreach (var slot in game.WaitFor<FreeScenesContainer>().Holders.Cast<FreeSceneHolder>())
         {
-            var floor = slot.Owner.FindAll<SpriteRenderer>().First(picture => picture.Owner.Name == "FloorPicture");
-            var sign = slot.Owner.FindChild("Sign/Pop")!.Children.First(child => child.Active);
+            var (floor, sign) = PartsOf(slot);
             var area = sign.Area.Transform(sign.ToWorld);
             foreach (var (what, left, right) in (ReadOnlySpan<(string, float, float)>)
                 [("floor", floor.WorldBounds.Min.X, floor.WorldBounds.Max.X), ("sign", area.Min.X, area.Max.X)])
@@ -69,6 +61,19 @@ public sealed class SelectionTests
             }
         }
     }
+
+    private static TestGame OpenSelection(int width, int height)
+    {
+        var game = TestGame.Start();
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        new Decorator(game).Begin();
+        game.Run(2);
+        return game;
+    }
+
+    private static (SpriteRenderer Floor, SceneObject Sign) PartsOf(FreeSceneHolder slot) =>
+        (slot.Owner.FindAll<SpriteRenderer>().First(picture => picture.Owner.Name == "FloorPicture"),
+            slot.Owner.FindChild("Sign/Pop")!.Children.First(child => child.Active));
 
     [Fact]
     public void A_play_button_keeps_its_size_on_the_screen_while_the_camera_zooms()
