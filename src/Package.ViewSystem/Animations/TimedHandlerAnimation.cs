@@ -41,13 +41,27 @@ public sealed class AlphaHandlerAnimation : TimedHandlerAnimation
 }
 
 /// <summary>Moves an object between two points beside it.</summary>
-public sealed class MoveHandlerAnimation : TimedHandlerAnimation
+public sealed class MoveHandlerAnimation : TimedHandlerAnimation, ILateUpdate
 {
     [Authored] private SceneObject _target = null!;
     [Authored] private SceneObject _hidePoint = null!;
     [Authored] private SceneObject _showPoint = null!;
 
-    public override void SetState(bool show) => _target.LocalPoint = Destination(show);
+    // Where the target rests between moves; none while it moves.
+    private bool? _restsShown;
+
+    public override void SetState(bool show)
+    {
+        _target.LocalPoint = Destination(show);
+        _restsShown = show;
+    }
+
+    // The points are laid out with the window, so a target at rest follows its point when the window is reshaped.
+    public void LateUpdate()
+    {
+        if (_restsShown is { } shown)
+            _target.LocalPoint = Destination(shown);
+    }
 
     public override Task Hide(ShowTypes showType, CancellationToken ct)
     {
@@ -58,7 +72,11 @@ public sealed class MoveHandlerAnimation : TimedHandlerAnimation
         return Task.CompletedTask;
     }
 
-    protected override Tween TweenTo(bool show, float seconds) => Tween.MoveLocal(_target, Destination(show), seconds);
+    protected override Tween TweenTo(bool show, float seconds)
+    {
+        _restsShown = null;
+        return Tween.MoveLocal(_target, Destination(show), seconds);
+    }
 
     private Vector2 Destination(bool show) => (show ? _showPoint : _hidePoint).LocalPoint;
 }

@@ -74,6 +74,21 @@ public sealed class WindowShapeTests
         AssertInColumn(home, [.. Buttons(home), bar]);
     }
 
+    [Fact]
+    public void Views_sent_away_stay_out_of_the_window_when_it_widens()
+    {
+        using var home = TestGame.StartAtHome(completed: 2);
+        home.Host.Display.PixelSize = new Vector2(457, 1066);
+        home.Run(1);
+        home.Player.OpenGallery();
+        home.Run(1);
+
+        home.Host.Display.PixelSize = new Vector2(1280, 720);
+        home.Run(1);
+
+        AssertInColumn(home, Buttons(home));
+    }
+
     public static TheoryData<string, int, int> PopupsAndShapes()
     {
         var table = new TheoryData<string, int, int>();
