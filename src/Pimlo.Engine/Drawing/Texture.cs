@@ -61,13 +61,15 @@ public class Texture
     /// <summary>Pixels of the colours that a function gives for each column and row, made when first needed.</summary>
     public static Texture FromPixels(int width, int height, Func<int, int, Color> colour) => new(() =>
     {
-        using var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // Set all at once: setting them one at a time draws a point for each, which took a start-up's worth of time.
+        var colours = new SKColor[width * height];
         for (var row = 0; row < height; row++)
         {
             for (var column = 0; column < width; column++)
-                pixels.SetPixel(column, row, colour(column, row).ToSkia());
+                colours[row * width + column] = colour(column, row).ToSkia();
         }
 
+        using var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul) { Pixels = colours };
         return SKImage.FromBitmap(pixels);
     });
 

@@ -155,6 +155,18 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((SKColors.Red, 0), (pixels.GetPixel(8, 3), pixels.GetPixel(8, 12).Alpha));
     }
 
+    [Fact]
+    public void Pixels_made_from_a_function_take_its_colour_for_each_column_and_row()
+    {
+        var texture = Texture.FromPixels(3, 2, (column, row) => row == 1 ? new Color(0, 0, 1, 0.5f) : new(column / 2f, 1, 0, 1));
+
+        using var pixels = SKBitmap.FromImage(texture.Image);
+        Assert.Equal(
+            (new SKColor(0, 255, 0), new SKColor(255, 255, 0), (byte)0, (byte)255, (byte)128),
+            (pixels.GetPixel(0, 0), pixels.GetPixel(2, 0), pixels.GetPixel(2, 1).Red, pixels.GetPixel(2, 1).Blue,
+                pixels.GetPixel(1, 1).Alpha));
+    }
+
     private SKColor Pixel(Vector2 point)
     {
         _host.Step();
