@@ -80,6 +80,7 @@ public sealed class Display
     public void Draw(SKCanvas canvas)
     {
         var start = Stopwatch.GetTimestamp();
+        using var drawing = Texture.DrawOn(Gpu);
         (_host.Statistics.Draws, _host.Statistics.Passes) = (0, 0);
         foreach (var camera in _host.World.Live<Camera>())
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Pimlo.Engine;
@@ -17,6 +18,13 @@ public class Texture
     private static readonly List<WeakReference<Texture>> Holding = [];
 
     private static readonly Lock HoldingLock = new();
+
+    /// <summary>Pixels on the graphics card that were let go, to be freed on the thread that draws.</summary>
+    private static readonly ConcurrentQueue<SKImage> Retired = new();
+
+    /// <summary>The graphics context that this thread is drawing on, if it is drawing.</summary>
+    [ThreadStatic]
+    private static GRContext? _drawingOn;
 
     /// <summary>Counts the calls to <see cref="ReleaseUnused"/>.</summary>
     private static volatile int _round;
@@ -51,7 +59,8 @@ public class Texture
         {
             _wantedIn = _round;
             var image = _image;
-            return image is not null && (!_followsDetail || _madeAt == Detail) ? image : Refresh();
+            image = image is not null && (!_followsDetail || _madeAt == Detail) ? image : Refresh();
+            return _drawingOn is { } gpu && !image.IsTextureBacked ? Upload(image, gpu) : image;
         }
     }
 
@@ -104,14 +113,45 @@ public class Texture
         foreach (var texture in unused)
         {
             lock (texture._lock)
-                texture._image = null;
+                texture.Replace(null);
         }
     }
 
     public byte[] ToPng()
     {
-        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = ReadPixels();
+        using var data = pixels.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>A copy of its pixels in memory, read back from the graphics card if they are held there.</summary>
+    public SKBitmap ReadPixels(SKAlphaType alpha = SKAlphaType.Premul)
+    {
+        var image = Image;
+        var pixels = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, alpha);
+        if (!image.ReadPixels(pixels.PeekPixels()))
+            throw new InvalidOperationException("The pixels could not be read back.");
+        return pixels;
+    }
+
+    /// <summary>
+    /// Draws on a graphics context for as long as the result is held: pixels that are drawn meanwhile move onto the
+    /// card with their mip levels, and let go of their copy in memory. What was let go on the card is freed first.
+    /// </summary>
+    internal static IDisposable DrawOn(GRContext? gpu)
+    {
+        if (gpu is not null)
+            FreeRetired();
+        var drawing = new Drawing(_drawingOn);
+        _drawingOn = gpu;
+        return drawing;
+    }
+
+    /// <summary>Frees the pixels on the card that were let go. Call it on the thread that draws.</summary>
+    internal static void FreeRetired()
+    {
+        while (Retired.TryDequeue(out var retired))
+            retired.Dispose();
     }
 
     private static SKImage Rasterise(Action<SKCanvas> draw, SKRect bounds, float density)
@@ -125,9 +165,39 @@ public class Texture
         return surface.Snapshot();
     }
 
+    // The raster copy is left to the collector: another thread may still be reading it, as a texture is read on the
+    // thread that draws alone.
+    private SKImage Upload(SKImage image, GRContext gpu)
+    {
+        lock (_lock)
+        {
+            if (_image != image)
+                return _image ?? image;
+            var onCard = image.ToTextureImage(gpu, mipmapped: true);
+            if (onCard is null)
+                return image;
+            _image = onCard;
+            return onCard;
+        }
+    }
+
+    // Pixels on the card are freed only on the thread that draws with it: when it next starts drawing, or trims.
+    private void Replace(SKImage? image)
+    {
+        if (_image is { IsTextureBacked: true } onCard)
+            Retired.Enqueue(onCard);
+        _image = image;
+    }
+
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length));
 
-    // The old pixels are left to the collector rather than disposed: another thread may be drawing them. Art
+    private sealed class Drawing(GRContext? before) : IDisposable
+    {
+        public void Dispose() => _drawingOn = before;
+    }
+
+    // The old pixels in memory are left to the collector rather than disposed: another thread may be drawing them,
+    // and those on the card wait for the thread that draws with it. Art
     // that could be rasterised once can hardly fail the second time, but if it does the old pixels stay.
     private SKImage Refresh()
     {
@@ -144,7 +214,8 @@ public class Texture
 
             if (_remaking is { Task.IsCompleted: true } remade)
             {
-                _image = remade.Task.IsCompletedSuccessfully ? remade.Task.Result : _image;
+                if (remade.Task.IsCompletedSuccessfully)
+                    Replace(remade.Task.Result);
                 (_madeAt, _remaking) = (remade.Detail, null);
             }
 

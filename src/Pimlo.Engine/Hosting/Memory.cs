@@ -14,6 +14,8 @@ public static partial class Memory
     public static void Trim()
     {
         Texture.ReleaseUnused();
+        if (Host.Current.Display.Gpu is not null)
+            Texture.FreeRetired();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         // Pixels that were let go are freed by their finalizers, and only then can the context drop their copies.

@@ -86,9 +86,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void SetIcon(Texture icon)
     {
-        using var pixels = new SKBitmap(
-            icon.Image.Width, icon.Image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        icon.Image.ReadPixels(pixels.PeekPixels());
+        using var pixels = icon.ReadPixels(SKAlphaType.Unpremul);
         var surface = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
