@@ -21,9 +21,7 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(457, 1066)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
     public void The_scenes_stand_in_their_order_from_the_top_each_with_its_sign_clear_below_its_floor(
         int width, int height)
     {
@@ -41,9 +39,7 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(457, 1066)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
     public void Every_scene_and_its_sign_stand_within_the_window_from_side_to_side(int width, int height)
     {
         using var game = OpenSelection(width, height);

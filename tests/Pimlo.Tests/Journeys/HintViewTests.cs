@@ -10,9 +10,7 @@ public sealed class HintViewTests
     private const float Slack = 0.02f;
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(457, 1066)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
     public void A_hint_never_tucks_the_room_under_the_top_bar_over_an_empty_band_above_the_footer(
         int width, int height)
     {
