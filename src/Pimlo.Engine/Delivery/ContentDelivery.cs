@@ -182,7 +182,7 @@ public sealed class ContentDelivery
         if (pack.OnDemand)
         {
             _missing.Add(pack);
-            _assets.Promised = [.. _missing.SelectMany(each => each.Keys())];
+            Promise();
         }
 
         return true;
@@ -203,8 +203,11 @@ public sealed class ContentDelivery
             Mount(pack);
 
         (_catalog, _missing) = (catalog, [.. held[false]]);
-        _assets.Promised = [.. _missing.SelectMany(pack => pack.Keys())];
+        Promise();
     }
+
+    // The files that the packs still missing will bring, which the content may name before they arrive.
+    private void Promise() => _assets.Promised = [.. _missing.SelectMany(pack => pack.Keys())];
 
     private void Mount(Pack pack)
     {

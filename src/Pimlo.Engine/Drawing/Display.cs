@@ -116,9 +116,10 @@ public sealed class Display
                 if (entry.Component is not Renderer renderer)
                     continue;
 
-                changed |= renderer.Appearance is null;
+                var own = renderer.Appearance;
+                changed |= own is null;
                 var appearance = HashCode.Combine(
-                    renderer.Appearance, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
+                    own, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
                     MaskAppearance(renderer));
                 _seeing.Add(new Seen(renderer, renderer.Owner.ToWorld, entry.Alpha, entry.Clip, appearance));
             }
@@ -252,6 +253,6 @@ public sealed class Display
     private void Place(Matrix3x2 toPixels)
     {
         var m = FlipY * toPixels;
-        _painter.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        _painter.Canvas.SetMatrix(Painter.ToSkia(m));
     }
 }

@@ -40,8 +40,11 @@ public sealed class Painter
     internal static SKMatrix ToCanvas(Matrix3x2 transform)
     {
         var m = Matrix3x2.CreateScale(1, -1) * transform * Matrix3x2.CreateScale(1, -1);
-        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        return ToSkia(m);
     }
+
+    /// <summary>The same transform in Skia's form.</summary>
+    internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>Keeps the transform and the clip as they are until the answer is disposed.</summary>
     public IDisposable Save() => new SKAutoCanvasRestore(Canvas);
