@@ -171,6 +171,35 @@ public sealed class ContentServerTests
         Assert.False(game.Shows<NoInternetPopup>());
     }
 
+    [Theory]
+    [InlineData("kit", "kit/well.yaml", "kit", "kit/roof.yaml", "two packs are named 'kit'")]
+    [InlineData("deep", "kit/well.yaml", "deeper", "kit/well.yaml", "kit/well.yaml is in 'deep' and 'deeper'")]
+    [InlineData("deep", "kit/well.yaml", "deeper", "Kit/Well.yaml", "kit/well.yaml is in 'deep' and 'deeper'")]
+    public void A_catalog_with_two_packs_of_one_name_or_one_file_is_refused_as_ambiguous(
+        string firstName, string firstFile, string secondName, string secondFile, string ambiguity)
+    {
+        (Pack Pack, byte[] Archive)[] packs =
+        [
+            PackWriter.Zip(firstName, onDemand: false, (firstFile, "name: Deeper"u8.ToArray())),
+            PackWriter.Zip(secondName, onDemand: false, (secondFile, "name: Deepest"u8.ToArray())),
+        ];
+        using var server = new LoopbackServer(asked => packs.FirstOrDefault(each => asked == $"/{each.Pack.FileName()}")
+            is { Archive: { } archive }
+            ? LoopbackServer.Response(200, archive)
+            : LoopbackServer.Response(200, new Catalog([.. packs.Select(each => each.Pack)]).ToJson()));
+        using var game = TestGame.Start();
+        var errors = game.Errors.Count;
+
+        game.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+
+        Assert.Equal(
+            [$"[Error] [AssetDelivery] The catalog is ambiguous: {ambiguity}."], game.Errors.Skip(errors));
+        game.ExpectError("The catalog is ambiguous");
+        Assert.DoesNotContain(server.Requests, request => request.EndsWith(".zip"));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "cache", "packs", Catalog.FileName)));
+        game.Player.PlaceNext();
+    }
+
     public static TheoryData<string, string> BrokenContent => new()
     {
         { "text/en.yaml", "type: TextTable\ntexts: { title: [" },
