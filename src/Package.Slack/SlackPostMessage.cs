@@ -18,6 +18,6 @@ public static class SlackPostMessage
             [new("token", Const.AccessToken), new("channel", Const.ChanelName), new("text", text)]);
         using var response = Web.Client.Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());
-        host.Log.Info($"Slack: {Const.HideSecrets(body.ReadToEnd())}");
+        host.Log.Info($"Slack: {new ChatReply((int)response.StatusCode, body.ReadToEnd()).Describe()}");
     }
 }
