@@ -1,5 +1,5 @@
 using Package.StateMachine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -10,7 +10,7 @@ public sealed class StartupTests
     public void The_loading_bar_only_moves_forward_and_gives_way_to_the_first_level()
     {
         using var host = new TestHost();
-        Composition.Start(host.Host);
+        GameComposition.Start(host.Host);
         List<float> progress = [];
 
         host.RunUntil(() =>
