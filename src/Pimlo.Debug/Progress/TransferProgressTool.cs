@@ -1,3 +1,4 @@
+using Package.Core;
 using Package.Slack;
 
 namespace Pimlo.Debug;
@@ -12,6 +13,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     [Authored] private Label _importText = null!;
     [Authored] private Button _exportButton = null!;
     [Authored] private Button _importButton = null!;
+    [Inject] private IChatSettings _chat = null!;
 
     protected override void OnAwake()
     {
@@ -35,7 +37,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
         File.WriteAllText(path, content);
-        await SlackPostFile.PostFile(path);
+        await new SlackPostFile(_chat).PostFile(path);
     }
 
     private void OnImportClick()
