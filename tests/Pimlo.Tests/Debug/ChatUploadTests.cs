@@ -96,6 +96,6 @@ public sealed class ChatUploadTests
         return host;
     }
 
-    private static bool Upload(TestHost host) => 
+    private static bool Upload(TestHost host) =>
         host.Finish(new SlackPostFile((IChatSettings)host.Host.Settings).PostFile(host.Host.Data["save.json"]));
 }
