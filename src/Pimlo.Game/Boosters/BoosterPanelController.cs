@@ -31,7 +31,7 @@ public sealed class BoosterPanelController(
                 continue;
 
             Observe(() => booster.CanActivate, _ => UpdateState(booster), ct).Forget();
-            Observe(() => booster.IsFree, button.SetFree, ct).Forget();
+            Observe(() => booster.CostsNothing, button.SetFree, ct).Forget();
             button.OnClick += OnClick;
         }
     }
