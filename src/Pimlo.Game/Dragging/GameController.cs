@@ -16,10 +16,13 @@ public sealed partial class GameController(ControllerServices services)
     private static readonly Vector2 HintOffset = new(0, -2);
 
     private FooterController? _footer;
+    private TargetModel? _pointed;
 
     public bool CanActivateHint => _footer is { CanActivateHint: true } && !IsTaken;
     public bool HasHintTarget => Scene.Level.Stage?.Group?.Targets.Exists(CanBeHinted) ?? false;
     public bool IsHintActive => _footer is { CanActivateHint: false };
+    public bool IsPointing =>
+        _pointed is { IsDisposed: false } target && OpenTargets().Contains(target) && CanBeHinted(target);
 
     private bool HasSessionEnded => GlobalCt.IsCancellationRequested || Context.Status != ResultTypes.None;
 
@@ -51,10 +54,9 @@ public sealed partial class GameController(ControllerServices services)
 
     public Task PlayHint(CancellationToken ct)
     {
-        if (OpenTargets().FindAll(CanBeHinted) is not [_, ..] targets)
+        if (HintTarget() is not { } target)
             return Task.CompletedTask;
 
-        var target = targets[Host.Current.Random.Next(targets.Count)];
         var aim = target.Target.Center + HintOffset;
         return Wait.All(
             _footer!.ActivateHint(FindIcon(target)!, target.Target, ct),
@@ -112,6 +114,16 @@ public sealed partial class GameController(ControllerServices services)
         return (nearest is not null, nearest);
 
         float Distance(TargetModel target) => Vector2.Distance(target.Target.Center, Target!.Center);
+    }
+
+    // A hint points at its sticker again until that is placed, and then at any other that the footer holds.
+    private TargetModel? HintTarget()
+    {
+        if (IsPointing)
+            return _pointed;
+
+        var targets = OpenTargets().FindAll(CanBeHinted);
+        return _pointed = targets is [] ? null : targets[Host.Current.Random.Next(targets.Count)];
     }
 
     private List<TargetModel> OpenTargets() => Scene.Level.Stage?.Group?.Targets.FindAll(target => !target.Done) ?? [];
