@@ -152,20 +152,9 @@ public sealed class AdsBreakTests : IDisposable
     {
         Start(debugger: true);
         _game.WaitFor<IAdsBreakTimer>();
-        (Action Begin, Action End) steps = occupation switch
-        {
-            "drop" => (() => Player.Hold(Player.Next()), () =>
-            {
-                _game.Pointer.Release();
-                _game.RunUntil(() => !_game.Level.IsBusy || ShowsBreak());
-                Assert.False(ShowsBreak(), "The break came before the sticker had settled.");
-            }),
-            _ => (() =>
-            {
-                _game.Press(KeyboardKey.D);
-                _game.WaitFor<DebugMenuController>();
-            }, () => _game.Press(KeyboardKey.D)),
-        };
+        (Action Begin, Action End) steps = occupation == "drop"
+            ? (() => Player.Hold(Player.Next()), LetGo)
+            : (OpenMenu, () => _game.Press(KeyboardKey.D));
 
         steps.Begin();
         Assert.False(BreaksWithin(5));
@@ -173,6 +162,19 @@ public sealed class AdsBreakTests : IDisposable
 
         Assert.False(BreaksWithin(0.9f));
         Assert.True(BreaksWithin(0.2f));
+
+        void LetGo()
+        {
+            _game.Pointer.Release();
+            _game.RunUntil(() => !_game.Level.IsBusy || ShowsBreak());
+            Assert.False(ShowsBreak(), "The break came before the sticker had settled.");
+        }
+
+        void OpenMenu()
+        {
+            _game.Press(KeyboardKey.D);
+            _game.WaitFor<DebugMenuController>();
+        }
     }
 
     [Fact]
