@@ -1,3 +1,4 @@
+using System.Text;
 using Package.Slack;
 
 namespace Pimlo.Debug;
@@ -34,7 +35,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     private async Task Upload(string content)
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
-        File.WriteAllText(path, content);
+        DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
         await SlackPostFile.PostFile(path);
     }
 
