@@ -11,7 +11,7 @@ namespace Pimlo.Engine;
 internal static class PreferencesText
 {
     /// <summary>The members whose values parse, and the names of those whose values do not.</summary>
-    /// <param name="Break">Where the outer object breaks off or has a comma too few or too many; null when it has neither.</param>
+    /// <param name="Break">Where the outer object breaks off, or has a comma too few or too many; none if nowhere.</param>
     public sealed record Members(Dictionary<string, object> Values, List<string> Unread, int? Break);
 
     /// <returns>The members, or null when the text is no object or breaks off before its first member.</returns>
@@ -36,15 +36,16 @@ internal static class PreferencesText
             else
                 members.Unread.Add(text[at..nameEnd]);
 
-            var (next, stray) = (Skip(text, valueEnd), 0);
-            for (at = next; Is(text, at, ','); at = Skip(text, at + 1))
-                stray++;
+            // After a value come one comma and the next member, or the end.
+            var (afterValue, commas) = (Skip(text, valueEnd), 0);
+            for (at = afterValue; Is(text, at, ','); at = Skip(text, at + 1))
+                commas++;
             if (Is(text, at, '}'))
-                return End(text, at + 1) && stray == 0 ? members : Broken(members, stray > 0 ? next : at + 1);
-            if (stray != 1 && Is(text, at, '"'))
-                members = members with { Break = members.Break ?? next };
-            else if (stray != 1)
-                return Broken(members, next);
+                return commas == 0 && End(text, at + 1) ? members : Broken(members, commas == 0 ? at + 1 : afterValue);
+            if (commas != 1 && !Is(text, at, '"'))
+                return Broken(members, afterValue);
+            if (commas != 1)
+                members = members with { Break = members.Break ?? afterValue };
         }
     }
 
