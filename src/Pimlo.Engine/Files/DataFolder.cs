@@ -27,8 +27,8 @@ public sealed class DataFolder : IDisposable
             Directory.CreateDirectory(Cache);
             if (File.Exists(this[files.Log]))
                 File.Move(this[files.Log], this[files.PreviousLog], overwrite: true);
-            _logFile = new StreamWriter(new FileStream(this[files.Log], FileMode.CreateNew, FileAccess.Write,
-                FileShare.Read)) { AutoFlush = true };
+            var logFile = new FileStream(this[files.Log], FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            _logFile = new StreamWriter(logFile) { AutoFlush = true };
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
