@@ -1,10 +1,12 @@
 namespace Package.Slack;
 
 /// <summary>Posts a plain message to the chat channel.</summary>
-public static class SlackPostMessage
+public sealed class SlackPostMessage(IChatSettings settings)
 {
+    private Const Const { get; } = new(settings);
+
     /// <summary>Blocks until the reply has arrived.</summary>
-    public static void PostMessage(string text)
+    public void PostMessage(string text)
     {
         var host = Host.Current;
         if (Const.Missing is { } setting)

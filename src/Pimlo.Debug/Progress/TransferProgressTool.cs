@@ -1,4 +1,5 @@
 using System.Text;
+using Package.Core;
 using Package.Slack;
 
 namespace Pimlo.Debug;
@@ -13,6 +14,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     [Authored] private Label _importText = null!;
     [Authored] private Button _exportButton = null!;
     [Authored] private Button _importButton = null!;
+    [Inject] private IChatSettings _chat = null!;
 
     protected override void OnAwake()
     {
@@ -36,7 +38,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
         DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
-        await SlackPostFile.PostFile(path);
+        await new SlackPostFile(_chat).PostFile(path);
     }
 
     private void OnImportClick()

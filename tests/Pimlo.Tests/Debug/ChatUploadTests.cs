@@ -70,7 +70,7 @@ public sealed class ChatUploadTests
         using var server = Serve();
         using var host = Connect(server);
 
-        SlackPostMessage.PostMessage("hello there");
+        new SlackPostMessage((IChatSettings)host.Host.Settings).PostMessage("hello there");
 
         Assert.Equal(["POST /api/chat.postMessage"], server.Requests);
         Assert.Equal("token=sesame&channel=saves&text=hello+there", server.Contents.Single().Body);
@@ -96,5 +96,6 @@ public sealed class ChatUploadTests
         return host;
     }
 
-    private static bool Upload(TestHost host) => host.Finish(SlackPostFile.PostFile(host.Host.Data["save.json"]));
+    private static bool Upload(TestHost host) =>
+        host.Finish(new SlackPostFile((IChatSettings)host.Host.Settings).PostFile(host.Host.Data["save.json"]));
 }

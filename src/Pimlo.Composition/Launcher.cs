@@ -1,4 +1,4 @@
-namespace Pimlo.Desktop;
+namespace Pimlo.Composition;
 
 /// <summary>Runs a host in a window, and turns a failure to start into one line and an exit code.</summary>
 public static class Launcher
