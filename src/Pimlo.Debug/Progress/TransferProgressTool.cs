@@ -1,3 +1,4 @@
+using System.Text;
 using Package.Core;
 using Package.Slack;
 
@@ -36,7 +37,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     private async Task Upload(string content)
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
-        File.WriteAllText(path, content);
+        DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
         await new SlackPostFile(_chat).PostFile(path);
     }
 
