@@ -174,8 +174,9 @@ public sealed unsafe class WindowLoop
     private static KeyboardKey ToKey(SDL_Keycode code) =>
         code == SDL_Keycode.SDLK_KP_ENTER ? KeyboardKey.Enter : (KeyboardKey)code;
 
+    // SDL may number a finger 0, which is the mouse's id, and a finger is held differently.
     private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
-        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);
+        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), unchecked((long)finger.fingerID + 1));
 
     private Vector2 FromMouse(float x, float y) =>
         FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
