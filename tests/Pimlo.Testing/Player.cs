@@ -131,11 +131,12 @@ public sealed partial class Player(TestGame game, long touch = Input.Mouse)
     /// <summary>Drags the footer sideways until an icon is well on the screen.</summary>
     public void ScrollTo(IEntityIcon icon)
     {
-        // A wide window shows the footer in a column of its own.
-        var strip = Level.Footer.Root;
-        var (left, right) = (
-            View.WorldToScreen(strip.LocalToWorld(strip.Area.Min)).X,
-            View.WorldToScreen(strip.LocalToWorld(strip.Area.Max)).X);
+        // A wide window shows a level's footer in a column of its own.
+        var (left, right) = game.Host.World.FindLive<IFooterView>().Find(footer => icon.Root.IsUnder(footer.Root)) is
+            { Root: var strip }
+            ? (View.WorldToScreen(strip.LocalToWorld(strip.Area.Min)).X,
+                View.WorldToScreen(strip.LocalToWorld(strip.Area.Max)).X)
+            : (0, Screen.X);
         Approach(Overhang, 1, Swipe);
 
         Vector2 Overhang()

@@ -13,8 +13,12 @@ internal static class DesktopKeys
         if (keys.WentDown(KeyboardKey.F11) || (keys.WentDown(KeyboardKey.Enter) && keys.IsDown(KeyboardKey.Alt)))
             host.Display.IsFullScreen = !host.Display.IsFullScreen;
         if (keys.WentDown(KeyboardKey.Escape))
-            host.World.FindLive<Button>().Find(button => button.Back && CanReach(host, button.Owner))?.Press();
+            GoBack(host);
     }
+
+    // Apart, since a lambda that holds the host would be made in every frame.
+    private static void GoBack(Host host) =>
+        host.World.FindLive<Button>().Find(button => button.Back && CanReach(host, button.Owner))?.Press();
 
     private static bool CanReach(Host host, SceneObject target)
     {
