@@ -133,7 +133,7 @@ public sealed partial class Player(TestGame game, long touch = Input.Mouse)
     {
         // A wide window shows a level's footer in a column of its own.
         var (left, right) = game.Host.World.FindLive<IFooterView>().Find(footer => icon.Root.IsUnder(footer.Root)) is
-            { Root: var strip }
+        { Root: var strip }
             ? (View.WorldToScreen(strip.LocalToWorld(strip.Area.Min)).X,
                 View.WorldToScreen(strip.LocalToWorld(strip.Area.Max)).X)
             : (0, Screen.X);
