@@ -121,6 +121,7 @@ public sealed class Host : IDisposable
         Time.Advance(seconds);
         Input.Advance();
         Keyboard.Advance();
+        DesktopKeys.Follow(this);
         Scheduler.RunPosted();
         World.StartNewComponents();
         Each<Body>(static body => body.Advance());

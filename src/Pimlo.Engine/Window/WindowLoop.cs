@@ -21,6 +21,9 @@ public sealed unsafe class WindowLoop
     /// <summary>The window may have lost its picture, which must then be drawn whether or not the game changed it.</summary>
     private bool _isStale = true;
 
+    /// <summary>What the window was last asked for, since it may take a while to fill the screen or leave it.</summary>
+    private bool _isFullScreen;
+
     public WindowLoop(GlWindow window, Host host)
     {
         (_window, _host) = (window, host);
@@ -61,6 +64,7 @@ public sealed unsafe class WindowLoop
 
         _host.Step(seconds);
         FollowTextFocus();
+        FollowFullScreen();
         // A frame that shows what the last one showed is not drawn again, which is most of the cost of a game at rest.
         if (!IsHidden && (_host.Display.HasChanged() | _isStale))
             Draw();
@@ -86,6 +90,16 @@ public sealed unsafe class WindowLoop
             SDL_StartTextInput(_window.Handle);
         else
             SDL_StopTextInput(_window.Handle);
+    }
+
+    private void FollowFullScreen()
+    {
+        if (_host.Display.IsFullScreen == _isFullScreen)
+            return;
+
+        _isFullScreen = _host.Display.IsFullScreen;
+        if (!SDL_SetWindowFullscreen(_window.Handle, _isFullScreen))
+            _host.Log.Warning($"The window cannot {(_isFullScreen ? "fill" : "leave")} the screen: {SDL_GetError()}");
     }
 
     private void FitPicture()
@@ -122,6 +136,12 @@ public sealed unsafe class WindowLoop
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 _host.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                _isStale = true;
+                break;
+            // The system, or its window manager, may take the window in or out of full screen itself.
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                _host.Display.IsFullScreen = _isFullScreen =
+                    happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
                 _isStale = true;
                 break;
             case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
@@ -171,11 +191,16 @@ public sealed unsafe class WindowLoop
         }
     }
 
-    private static KeyboardKey ToKey(SDL_Keycode code) =>
-        code == SDL_Keycode.SDLK_KP_ENTER ? KeyboardKey.Enter : (KeyboardKey)code;
+    private static KeyboardKey ToKey(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_KP_ENTER => KeyboardKey.Enter,
+        SDL_Keycode.SDLK_RALT => KeyboardKey.Alt,
+        _ => (KeyboardKey)code,
+    };
 
+    // SDL may number a finger 0, which is the mouse's id, and a finger is held differently.
     private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
-        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);
+        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), unchecked((long)finger.fingerID + 1));
 
     private Vector2 FromMouse(float x, float y) =>
         FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
