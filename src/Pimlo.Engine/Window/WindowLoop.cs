@@ -15,6 +15,7 @@ public sealed unsafe class WindowLoop
 
     private readonly GlWindow _window;
     private readonly Host _host;
+    private readonly WindowPointer _pointer;
     private SKRect _picture;
     private long _lastFrame = Stopwatch.GetTimestamp();
 
@@ -28,6 +29,7 @@ public sealed unsafe class WindowLoop
     {
         (_window, _host) = (window, host);
         host.Display.Gpu = window.Gpu;
+        _pointer = new WindowPointer(host.Input, FromMouse, FromFinger);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         FitPicture();
@@ -61,6 +63,7 @@ public sealed unsafe class WindowLoop
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Handle(happened);
+        _pointer.Polled();
 
         _host.Step(seconds);
         FollowTextFocus();
@@ -157,36 +160,7 @@ public sealed unsafe class WindowLoop
                 _host.Keyboard.Type(happened.text.GetText() ?? "");
                 break;
             default:
-                HandlePointer(happened);
-                break;
-        }
-    }
-
-    private void HandlePointer(SDL_Event happened)
-    {
-        var input = _host.Input;
-        switch (happened.Type)
-        {
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                input.Move(FromMouse(happened.motion.x, happened.motion.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(FromMouse(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(FromMouse(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Turn(happened.wheel.y);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                Report(input.Press, happened.tfinger);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                Report(input.Move, happened.tfinger);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                Report(input.Release, happened.tfinger);
+                _pointer.Handle(happened);
                 break;
         }
     }
@@ -198,9 +172,7 @@ public sealed unsafe class WindowLoop
         _ => (KeyboardKey)code,
     };
 
-    // SDL may number a finger 0, which is the mouse's id, and a finger is held differently.
-    private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
-        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), unchecked((long)finger.fingerID + 1));
+    private Vector2 FromFinger(float x, float y) => FromPixels(new Vector2(x, y) * _window.PixelSize);
 
     private Vector2 FromMouse(float x, float y) =>
         FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));
