@@ -26,5 +26,15 @@ public sealed class OrvaneSdk : IOrvane, IDisposable
         field ??= new LocalAdverts(_host, _config, !_config.IsOff("advertsAvailable"), _config.Names("advertsMissing"));
     public IRating Rating => field ??= new LocalRating(_host);
 
-    public void Dispose() => _analytics.Save(Path.Combine(_host.Data.Cache, "analytics.jsonl"));
+    public void Dispose()
+    {
+        try
+        {
+            _analytics.Save(Path.Combine(_host.Data.Cache, "analytics.jsonl"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Error($"The analytics of this run are not kept: {exception.Message}");
+        }
+    }
 }

@@ -19,16 +19,16 @@ internal sealed record ChatReply(int Status, string Body)
     /// The status and the service's error code, for the log. A code is a word of small letters and underscores;
     /// anything else in its place, or a code that shares four letters in a row with the token, is masked.
     /// </summary>
-    public string Describe() => $"status {Status}, " + (Error() switch
+    public string Describe(Const settings) => $"status {Status}, " + (Error() switch
     {
         null => "no error",
-        var code when IsCode(code) => $"error {Const.HideSecrets(code)}",
+        var code when IsCode(code, settings.AccessToken) => $"error {settings.HideSecrets(code)}",
         _ => "error ***",
     });
 
-    private static bool IsCode(string text) => text is { Length: > 0 and <= 64 }
+    private static bool IsCode(string text, string token) => text is { Length: > 0 and <= 64 }
         && text.All(character => character is '_' or (>= 'a' and <= 'z'))
-        && !SharesPieceWith(text, Const.AccessToken);
+        && !SharesPieceWith(text, token);
 
     private static bool SharesPieceWith(string text, string token) => Enumerable.Range(0, Math.Max(text.Length - 3, 0))
         .Any(start => token.Contains(text.AsSpan(start, 4), StringComparison.OrdinalIgnoreCase));

@@ -6,12 +6,14 @@ using Package.Builds;
 namespace Package.Slack;
 
 /// <summary>Sends a file to the chat channel in three calls: ask where, send the bytes, complete.</summary>
-public static class SlackPostFile
+public sealed class SlackPostFile(IChatSettings settings)
 {
     private static HostLog Log => Host.Current.Log;
 
+    private Const Const { get; } = new(settings);
+
     /// <summary>Answers whether the file has arrived; the log tells the rest.</summary>
-    public static async Task<bool> PostFile(string filePath)
+    public async Task<bool> PostFile(string filePath)
     {
         var fileName = Path.GetFileName(filePath);
         if (Const.Missing is { } setting)
@@ -32,7 +34,7 @@ public static class SlackPostFile
     }
 
     /// <summary>Where to send a file and the id that it will have, or null when the service refuses.</summary>
-    public static async Task<(string UploadUrl, string FileId)?> GetUploadUrlAsync(
+    public async Task<(string UploadUrl, string FileId)?> GetUploadUrlAsync(
         string token, string filename, string channels, long length)
     {
         var form = new FormUrlEncodedContent(
@@ -46,7 +48,7 @@ public static class SlackPostFile
     }
 
     /// <summary>Sends the file's bytes, without the token, and answers whether they were taken.</summary>
-    public static async Task<bool> UploadFileToSlackAsync(string uploadUrl, string filePath)
+    public async Task<bool> UploadFileToSlackAsync(string uploadUrl, string filePath)
     {
         var bytes = await Background.Run(() => File.ReadAllBytes(filePath));
         var form = new MultipartFormDataContent { { new ByteArrayContent(bytes), "file", Path.GetFileName(filePath) } };
@@ -59,7 +61,7 @@ public static class SlackPostFile
     }
 
     /// <summary>Shows a sent file in a channel, and answers whether the service agreed.</summary>
-    public static async Task<bool> CompleteUploadAsync(string channels, string token, string fileName, string fileId)
+    public async Task<bool> CompleteUploadAsync(string channels, string token, string fileName, string fileId)
     {
         var json = new JsonObject
         {
@@ -86,5 +88,5 @@ public static class SlackPostFile
         return new ChatReply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     });
 
-    private static void Report(string failure, ChatReply reply) => Log.Error(failure + reply.Describe());
+    private void Report(string failure, ChatReply reply) => Log.Error(failure + reply.Describe(Const));
 }

@@ -1,10 +1,12 @@
 namespace Package.Slack;
 
 /// <summary>Posts a plain message to the chat channel.</summary>
-public static class SlackPostMessage
+public sealed class SlackPostMessage(IChatSettings settings)
 {
+    private Const Const { get; } = new(settings);
+
     /// <summary>Blocks until the reply has arrived.</summary>
-    public static void PostMessage(string text)
+    public void PostMessage(string text)
     {
         var host = Host.Current;
         if (Const.Missing is { } setting)
@@ -18,6 +20,6 @@ public static class SlackPostMessage
             [new("token", Const.AccessToken), new("channel", Const.ChanelName), new("text", text)]);
         using var response = Web.Client.Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());
-        host.Log.Info($"Slack: {new ChatReply((int)response.StatusCode, body.ReadToEnd()).Describe()}");
+        host.Log.Info($"Slack: {new ChatReply((int)response.StatusCode, body.ReadToEnd()).Describe(Const)}");
     }
 }

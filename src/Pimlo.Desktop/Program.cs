@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 
 var dataDir = new Option<string>("--data-dir")
 {
@@ -11,5 +11,5 @@ var dataDir = new Option<string>("--data-dir")
         "Pimlo"),
 };
 var game = new RootCommand("Pimlo: drag stickers into a room until it is whole.") { dataDir };
-game.SetAction(line => Composition.Play(line.GetRequiredValue(dataDir)));
+game.SetAction(line => GameComposition.Play(line.GetRequiredValue(dataDir)));
 return game.Parse(args).Invoke();

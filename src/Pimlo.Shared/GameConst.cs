@@ -9,7 +9,7 @@ public static partial class GameConst
         private const string ApplicationId = "pimlo";
 
         /// <summary>The store page, if one is set. An address that ends in "id=" gets the game's.</summary>
-        public static Uri? STORE_PAGE => (Host.Current.Settings as IStoreSettings)?.StorePage switch
+        public static Uri? STORE_PAGE(IStoreSettings settings) => settings.StorePage switch
         {
             { } prefix when prefix.Query.EndsWith("id=") => new Uri(prefix.AbsoluteUri + ApplicationId),
             var page => page,

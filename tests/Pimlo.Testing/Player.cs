@@ -4,7 +4,8 @@ using Pimlo.Game;
 namespace Pimlo.Testing;
 
 /// <summary>A player who knows where everything belongs, and acts through the pointer alone.</summary>
-public sealed partial class Player(TestGame game)
+/// <param name="touch">The mouse, or the id of a finger to play with.</param>
+public sealed partial class Player(TestGame game, long touch = Input.Mouse)
 {
     private const int Attempts = 40;
     private const int StillFrames = 6;
@@ -13,7 +14,8 @@ public sealed partial class Player(TestGame game)
 
     private static readonly Vector2 Lift = new(0, 60);
 
-    private ScriptedPointer Pointer => game.Pointer;
+    /// <summary>The mouse or the finger that the player acts with.</summary>
+    public ScriptedPointer Pointer => new(game, touch);
     private PlayedLevel Level => game.Level;
     private Camera View => game.Host.Display.MainCamera;
     private Vector2 Screen => game.Host.Display.Size;
@@ -129,17 +131,23 @@ public sealed partial class Player(TestGame game)
     /// <summary>Drags the footer sideways until an icon is well on the screen.</summary>
     public void ScrollTo(IEntityIcon icon)
     {
+        // A wide window shows a level's footer in a column of its own.
+        var (left, right) = game.Host.World.FindLive<IFooterView>().Find(footer => icon.Root.IsUnder(footer.Root)) is
+        { Root: var strip }
+            ? (View.WorldToScreen(strip.LocalToWorld(strip.Area.Min)).X,
+                View.WorldToScreen(strip.LocalToWorld(strip.Area.Max)).X)
+            : (0, Screen.X);
         Approach(Overhang, 1, Swipe);
 
         Vector2 Overhang()
         {
             var x = Pointer.Locate(icon.Root).X;
-            return new Vector2(x > EdgeMargin / 2 && x < Screen.X - EdgeMargin / 2 ? 0 : Screen.X / 2 - x, 0);
+            return new Vector2(x > left + EdgeMargin / 2 && x < right - EdgeMargin / 2 ? 0 : (left + right) / 2 - x, 0);
         }
 
         void Swipe(Vector2 gap)
         {
-            var from = Pointer.Locate(icon.Root) with { X = Screen.X / 2 };
+            var from = Pointer.Locate(icon.Root) with { X = (left + right) / 2 };
             Pointer.Press(from);
             Pointer.MoveTo(Vector2.Clamp(from + gap, Vector2.Zero, Screen));
             game.Run(RestTime);

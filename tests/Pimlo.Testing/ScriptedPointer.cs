@@ -1,7 +1,10 @@
 namespace Pimlo.Testing;
 
-/// <summary>The mouse in a test's hand. Every action takes the frames that it needs; points are the screen's.</summary>
-public sealed class ScriptedPointer(TestHost test)
+/// <summary>
+/// The mouse, or a finger, in a test's hand. Every action takes the frames that it needs; points are the screen's.
+/// </summary>
+/// <param name="touch">The mouse, or the id of a finger.</param>
+public sealed class ScriptedPointer(TestHost test, long touch = Input.Mouse)
 {
     private Input Input => test.Host.Input;
 
@@ -14,7 +17,7 @@ public sealed class ScriptedPointer(TestHost test)
 
     public void Press(Vector2 point)
     {
-        Input.Press(point);
+        Input.Press(point, touch);
         test.Step();
     }
 
@@ -23,14 +26,14 @@ public sealed class ScriptedPointer(TestHost test)
         var from = Input.Pointer;
         for (var i = 1; i <= frames; i++)
         {
-            Input.Move(Vector2.Lerp(from, point, (float)i / frames));
+            Input.Move(Vector2.Lerp(from, point, (float)i / frames), touch);
             test.Step();
         }
     }
 
     public void Release()
     {
-        Input.Release(Input.Pointer);
+        Input.Release(Input.Pointer, touch);
         test.Step(2);
     }
 
@@ -51,7 +54,7 @@ public sealed class ScriptedPointer(TestHost test)
 
     public void Wheel(Vector2 point, float notches)
     {
-        Input.Move(point);
+        Input.Move(point, touch);
         Input.Turn(notches);
         test.Step();
     }

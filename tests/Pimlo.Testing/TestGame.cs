@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Package.Core;
 using Package.StateMachine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Shared;
 
 namespace Pimlo.Testing;
@@ -69,7 +69,7 @@ public sealed partial class TestGame : TestHost
     public override void Restart(params (string Name, string Text)[] files)
     {
         base.Restart(files);
-        Composition.Start(Host);
+        GameComposition.Start(Host);
         RunUntil(HasStarted, what: "start-up has handed over to the first real state");
     }
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 
 namespace Pimlo.Testing;
 
@@ -153,9 +153,9 @@ public class TestHost : IDisposable
 
     private Host Start()
     {
-        var host = new Host(Composition.Options(DataFolder) with
+        var host = new Host(GameComposition.Options(DataFolder) with
         {
-            Assemblies = [.. Composition.Assemblies, .. TestAssemblies],
+            Assemblies = [.. GameComposition.Assemblies, .. TestAssemblies],
             Clock = Clock,
             Device = Device,
             LogListener = Record,

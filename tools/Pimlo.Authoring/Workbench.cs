@@ -1,4 +1,4 @@
-using Pimlo.Desktop;
+using Pimlo.Composition;
 
 namespace Pimlo.Authoring;
 
@@ -15,10 +15,10 @@ public sealed class Workbench : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("pimlo-");
     private Host? _host;
 
-    public HostOptions Options => Composition.Options(_data.FullName) with
+    public HostOptions Options => GameComposition.Options(_data.FullName) with
     {
         ContentFolder = _content,
-        Assemblies = [.. Composition.Assemblies, typeof(Workbench).Assembly],
+        Assemblies = [.. GameComposition.Assemblies, typeof(Workbench).Assembly],
         Seed = 1,
     };
 

@@ -1,4 +1,4 @@
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Game;
 using Pimlo.Testing;
 
@@ -19,7 +19,7 @@ internal static class FreeGameBench
         return [new Figure("first-level-times-without-free-game", on / off, 1.2)];
     }
 
-    public static int RunChild(string dataFolder) => Composition.Play(dataFolder, shown: () => AwaitLevel().Forget());
+    public static int RunChild(string dataFolder) => GameComposition.Play(dataFolder, shown: () => AwaitLevel().Forget());
 
     private static async Task AwaitLevel()
     {

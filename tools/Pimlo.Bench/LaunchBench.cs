@@ -1,4 +1,4 @@
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Game;
 using Pimlo.Testing;
 
@@ -23,7 +23,7 @@ internal static class LaunchBench
         return [new Figure("playable-first-level-less-fixed-waits-times-bare-first-frame", game / bare, 3)];
     }
 
-    public static int RunChild(string dataFolder) => Composition.Play(dataFolder, shown: () =>
+    public static int RunChild(string dataFolder) => GameComposition.Play(dataFolder, shown: () =>
     {
         (Host.Current.Time.Scale, Host.Current.Time.TargetFrameRate) = (Hurry, 0);
         AwaitPlayable().Forget();

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Game;
 using Pimlo.Testing;
 
@@ -15,7 +15,7 @@ internal static class RoomBench
     {
         using var window = new GlWindow("Pimlo");
         using var folder = new TempFolder();
-        using var host = new Host(Composition.Options(folder["data"]));
+        using var host = new Host(GameComposition.Options(folder["data"]));
         var loop = new WindowLoop(window, host);
         folder.Write("content/crowded.yaml", Crowded(host.Assets));
         host.Assets.Mount(folder["content"]);

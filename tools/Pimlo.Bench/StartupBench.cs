@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Testing;
 using SkiaSharp;
 
@@ -39,7 +39,7 @@ internal static class StartupBench
         Console.WriteLine(Shown);
     }
 
-    private static void ShowGame(string dataFolder) => Composition.Play(dataFolder, shown: () =>
+    private static void ShowGame(string dataFolder) => GameComposition.Play(dataFolder, shown: () =>
     {
         Console.WriteLine(Shown);
         Host.Current.Quit();

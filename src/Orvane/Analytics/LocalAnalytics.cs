@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Orvane;
@@ -39,7 +40,8 @@ public sealed class LocalAnalytics : IAnalytics
 
     public void trackPurchase(StoreProduct product) => Record([product.Id, product.Price]);
 
-    internal void Save(string path) => File.WriteAllLines(path, _events);
+    internal void Save(string path) =>
+        DataFolder.Write(path, Encoding.UTF8.GetBytes(string.Concat(_events.Select(line => line + Environment.NewLine))));
 
     private void Record(object[] values, [CallerMemberName] string call = "") =>
         _events.Add(JsonSerializer.Serialize<object[]>([call, .. values]));

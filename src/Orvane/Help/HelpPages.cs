@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Orvane;
 
@@ -28,14 +29,14 @@ internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
         var title = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/title"));
         var text = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/text"));
         var path = Path.Combine(host.Data.Cache, $"{name}.html");
-        File.WriteAllText(path, $"""
+        DataFolder.Write(path, Encoding.UTF8.GetBytes($"""
             <!doctype html>
             <meta charset="utf-8">
             <title>{title}</title>
             <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444">
             <h1>{title}</h1>
             <p>{text}</p>
-            """);
+            """));
         return new Uri(path);
     }
 }

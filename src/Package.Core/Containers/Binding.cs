@@ -40,7 +40,9 @@ public sealed class Binding
         _isBeingMade = true;
         try
         {
-            return _container.Instantiate(_concrete, _arguments);
+            var made = _container.Instantiate(_concrete, _arguments);
+            _container.Keep(made);
+            return made;
         }
         catch (InjectionException exception)
         {

@@ -12,39 +12,58 @@ public sealed class InjectionException(string message) : Exception(message);
 /// <summary>
 /// A set of bindings over those of its ancestors. It disposes nothing, and a parent knows nothing of its children.
 /// A constructor or an injected member may ask for the container itself, for every binding of a contract as a list,
-/// or, with a nullable type, for something that may be absent.
+/// or, with a nullable type, for something that may be absent. A contract asked for alone must be bound once in a
+/// container; a child's binding hides its parent's. A container serves the thread that made it, the main one.
 /// </summary>
 public sealed class DiContainer(DiContainer? parent = null)
 {
     private readonly List<Binding> _bindings = [];
     private readonly Dictionary<Type, List<Binding>> _byContract = [];
+    private readonly List<object> _created = [];
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     public DiContainer? Parent => parent;
 
     /// <summary>This container's own bindings, in their order.</summary>
     public IReadOnlyList<Binding> Bindings => _bindings;
 
+    /// <summary>The instances of this container's own bindings, in the order in which they came to be.</summary>
+    public IReadOnlyList<object> Created => _created;
+
     /// <summary>Binds contracts to one instance of a class, made on first use.</summary>
     public Binding Bind(Type concrete, params Type[] contracts) => Add(new Binding(this, concrete, contracts, null));
 
     /// <summary>Binds contracts to an object.</summary>
-    public Binding BindInstance(object instance, params Type[] contracts) =>
-        Add(new Binding(this, instance.GetType(), contracts, instance));
+    public Binding BindInstance(object instance, params Type[] contracts)
+    {
+        var binding = Add(new Binding(this, instance.GetType(), contracts, instance));
+        _created.Add(instance);
+        return binding;
+    }
 
     public void UnbindAll()
     {
         _bindings.Clear();
         _byContract.Clear();
+        _created.Clear();
     }
 
     /// <summary>The nearest binding of a contract.</summary>
     public T Resolve<T>() where T : class =>
         TryResolve<T>() ?? throw new InjectionException($"{typeof(T).Name} is not bound.");
 
-    public T? TryResolve<T>() where T : class => (T?)TryResolve(typeof(T));
+    public T? TryResolve<T>() where T : class
+    {
+        CheckThread();
+        return (T?)TryResolve(typeof(T));
+    }
 
     /// <summary>Every binding of a contract in the order of binding, the ancestors' first.</summary>
-    public List<T> ResolveAll<T>() => [.. ResolveAll(typeof(T)).Cast<T>()];
+    public List<T> ResolveAll<T>()
+    {
+        CheckThread();
+        return [.. ResolveAll(typeof(T)).Cast<T>()];
+    }
 
     /// <summary>Makes an object of a class that need not be bound.</summary>
     /// <param name="arguments">Each fills the first constructor parameter that it fits.</param>
@@ -52,6 +71,7 @@ public sealed class DiContainer(DiContainer? parent = null)
 
     public object Instantiate(Type type, params object[] arguments)
     {
+        CheckThread();
         var unused = arguments.ToList();
         var constructor = Needs.ConstructorOf(type);
         var values = Array.ConvertAll(constructor.Parameters, need => Take(unused, need.Type) ?? Satisfy(need, type));
@@ -67,12 +87,26 @@ public sealed class DiContainer(DiContainer? parent = null)
     /// <summary>Fills an object's members that are marked with <see cref="InjectAttribute"/>.</summary>
     public void Inject(object target)
     {
+        CheckThread();
         foreach (var (need, set) in Needs.MembersOf(target.GetType()))
             set(target, Satisfy(need, target.GetType()));
     }
 
     /// <summary>Injects every component on and below an object, inactive ones too.</summary>
     public void InjectTree(SceneObject root) => root.FindAll<Component>().ForEach(Inject);
+
+    /// <summary>Keeps an instance that a binding has made.</summary>
+    internal void Keep(object instance) => _created.Add(instance);
+
+    private void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+        {
+            throw new InvalidOperationException(
+                $"A container was used on thread {Environment.CurrentManagedThreadId}, but it serves only the main"
+                + $" thread ({_thread}). Resolve on the main thread and hand the result to the work.");
+        }
+    }
 
     private static object? Take(List<object> arguments, Type type)
     {
@@ -94,12 +128,16 @@ public sealed class DiContainer(DiContainer? parent = null)
         return binding;
     }
 
-    // A later binding of a contract hides an earlier one, and a child's hides its parent's.
+    // A child's binding of a contract hides its parent's; two in one container are a mistake of its installers.
     private object? TryResolve(Type contract) =>
         contract == typeof(DiContainer)
             ? this
             : _byContract.TryGetValue(contract, out var bound)
-                ? bound[^1].Instance
+                ? bound is [var only]
+                    ? only.Instance
+                    : throw new InjectionException(
+                        $"{contract.Name} is bound {bound.Count} times in one container, so it cannot be asked for"
+                        + " alone.")
                 : parent?.TryResolve(contract);
 
     private List<object> ResolveAll(Type contract)

@@ -18,11 +18,13 @@ public class Kernel : Component, IUpdate
     private List<IInitializable> _initializables = [];
     private List<ITickable> _tickables = [];
     private List<IDisposable> _disposables = [];
+    private DiContainer? _container;
     private bool _isRunning;
 
     /// <summary>Makes the container's non-lazy bindings and those with a life cycle.</summary>
     public void ResolveRoots(DiContainer container)
     {
+        _container = container;
         foreach (var binding in container.Bindings.Where(binding => binding.IsNonLazy).ToList())
             _ = binding.Instance;
         (_initializables, _tickables, _disposables) = (Own<IInitializable>(), Own<ITickable>(), Own<IDisposable>());
@@ -46,9 +48,13 @@ public class Kernel : Component, IUpdate
         _isRunning = true;
     }
 
+    /// <summary>Disposes in the reverse order of creation, so that nothing outlives what it was made with.</summary>
     protected override void Destroyed()
     {
-        foreach (var each in Enumerable.Reverse(_disposables))
+        var age = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
+        foreach (var (index, made) in (_container?.Created ?? []).Index())
+            age.TryAdd(made, index);
+        foreach (var each in _disposables.OrderByDescending(each => age.GetValueOrDefault(each, -1)))
             Host.Guard(static service => service.Dispose(), each);
     }
 }

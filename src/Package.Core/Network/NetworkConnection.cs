@@ -10,18 +10,17 @@ public static class NetworkConnection
     private const float ProbeTimeout = 5;
 
     /// <summary>The address that is probed: the one set for it or, without one, the content server's catalog.</summary>
-    private static Uri? ECHO_SERVER =>
-        (Host.Current.Settings as INetworkSettings)?.Probe ?? Host.Current.Settings.Catalog;
+    private static Uri? ECHO_SERVER(INetworkSettings settings) => settings.Probe ?? settings.Catalog;
 
     /// <summary>The device's own answer, without a request.</summary>
     public static bool CheckReachable() => Host.Current.Device.IsReachable;
 
     /// <summary>Whether the probe address answers with status 200. Without an address it does not.</summary>
-    public static async Task<bool> CheckNetworkAvailable()
+    public static async Task<bool> CheckNetworkAvailable(INetworkSettings settings)
     {
         try
         {
-            return CheckReachable() && (await Head(ECHO_SERVER, ProbeTimeout))?.Status == HttpStatusCode.OK;
+            return CheckReachable() && (await Head(ECHO_SERVER(settings), ProbeTimeout))?.Status == HttpStatusCode.OK;
         }
         catch (Exception exception)
         {

@@ -28,9 +28,9 @@ public static class NetworkTime
     public static void ResetTime() => Offset = TimeSpan.Zero;
 
     /// <summary>The universal time of the time source, or the local time when that gives none.</summary>
-    public static async Task<DateTime> GetInternetTime(bool isLocalTime = false)
+    public static async Task<DateTime> GetInternetTime(INetworkSettings settings, bool isLocalTime = false)
     {
-        var source = isLocalTime ? null : (Host.Current.Settings as INetworkSettings)?.TimeSource;
+        var source = isLocalTime ? null : settings.TimeSource;
         var answer = await NetworkConnection.Head(source, float.PositiveInfinity);
         return answer is ( < HttpStatusCode.BadRequest, var date)
             && DateTime.TryParseExact(

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Package.Core;
@@ -7,6 +8,8 @@ public static class JsonPreferences
 {
     /// <summary>Ends the key under which a text that could not be read is kept.</summary>
     public const string BrokenSuffix = "_broken";
+
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, JsonSerializerOptions> StrictFormats = [];
 
     /// <summary>JSON with public fields, and nothing else changed.</summary>
     public static JsonSerializerOptions Plain { get; } = new() { IncludeFields = true };
@@ -20,7 +23,21 @@ public static class JsonPreferences
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, format) ?? defaultValue;
+            return JsonSerializer.Deserialize<T>(text, Strict(format)) ?? defaultValue;
+        }
+        catch (JsonException)
+        {
+            // Read again as it comes, to tell a name given twice, which loses only what the last one hides, from worse.
+        }
+
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(text, format) ?? defaultValue;
+            var aside = SetAside(key, text);
+            Set(key, value, format);
+            Host.Current.Log.Error($"'{key}' gives one name twice in an object, and only the last is read; "
+                + $"the whole text is kept as '{aside}'");
+            return value;
         }
         catch (JsonException exception)
         {
@@ -30,6 +47,10 @@ public static class JsonPreferences
             return defaultValue;
         }
     }
+
+    /// <summary>A format that refuses an object which gives one name twice, where the format lets the last win.</summary>
+    private static JsonSerializerOptions Strict(JsonSerializerOptions format) =>
+        StrictFormats.GetValue(format, static format => new(format) { AllowDuplicateProperties = false });
 
     public static void Set<T>(string key, T value, JsonSerializerOptions format) =>
         Host.Current.Preferences.Set(key, JsonSerializer.Serialize(value, format));

@@ -1,4 +1,5 @@
 using Package.Core;
+using Pimlo.Shared;
 
 namespace Pimlo.Debug;
 
@@ -16,7 +17,11 @@ public sealed class DebugMenuController : Component
     [Authored] private Template _tabTemplate = null!;
     [Authored] private Button _closeButton = null!;
     [Inject] private DiContainer _diContainer = null!;
+    [Inject] private IOperations _operations = null!;
     private DebugPagePresenterBase? _activePage;
+
+    /// <summary>Held while the menu is open, so that nothing such as an advert break comes over it.</summary>
+    private IDisposable? _open;
 
     /// <summary>Builds the pages that are not hidden, and selects the first.</summary>
     public void SetupPages(IEnumerable<Template> definitions)
@@ -44,6 +49,14 @@ public sealed class DebugMenuController : Component
     public void SetActive(bool active) => Owner.Active = active;
 
     protected override void Created() => _closeButton.Clicked += () => SetActive(false);
+
+    protected override void Activated() => _open ??= _operations.Add();
+
+    protected override void Deactivated()
+    {
+        _open?.Dispose();
+        _open = null;
+    }
 
     private DebugPageDefinition AddPage(Template template)
     {

@@ -5,7 +5,7 @@ using Pimlo.Shared;
 namespace Pimlo.Debug;
 
 /// <summary>Turns the player's progress into a text, and back.</summary>
-public sealed class TransferProgressAction(IStorageExportService service) : IDebugAction
+public sealed class TransferProgressAction(IStorageExportService service, IChatSettings settings) : IDebugAction
 {
     /// <summary>Every saved record as one line of JSON, or null after a logged failure.</summary>
     public string? Export()
@@ -27,7 +27,6 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
     /// <summary>Answers whether the text was an export; if not, nothing has changed.</summary>
     public bool Import(string text)
     {
-        var settings = Host.Current.Settings as IChatSettings;
         try
         {
             var save = JsonHandler.Deserialize<StorageDTO>(text) is { Values.Count: > 0 } export
@@ -39,7 +38,7 @@ public sealed class TransferProgressAction(IStorageExportService service) : IDeb
         }
         catch (Exception error)
         {
-            Log.Game.Error("Can't Import Save: {0} \n {1}", settings?.HideSecrets($"{error}") ?? $"{error}", Describe(text, null));
+            Log.Game.Error("Can't Import Save: {0} \n {1}", settings.HideSecrets($"{error}"), Describe(text, null));
             return false;
         }
     }

@@ -1,3 +1,5 @@
+using System.Text;
+using Package.Core;
 using Package.Slack;
 
 namespace Pimlo.Debug;
@@ -12,6 +14,7 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     [Authored] private Label _importText = null!;
     [Authored] private Button _exportButton = null!;
     [Authored] private Button _importButton = null!;
+    [Inject] private IChatSettings _chat = null!;
 
     protected override void OnAwake()
     {
@@ -34,8 +37,8 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     private async Task Upload(string content)
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
-        File.WriteAllText(path, content);
-        await SlackPostFile.PostFile(path);
+        DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
+        await new SlackPostFile(_chat).PostFile(path);
     }
 
     private void OnImportClick()

@@ -1,3 +1,4 @@
+using Package.Currency;
 using Package.ViewSystem;
 using Pimlo.Shared;
 
@@ -11,12 +12,13 @@ public sealed class MetaRewardsTool : DebugToolBase<MetaRewardsAction>
     protected override void OnAwake() => _button.Clicked += DebugAction.Invoke;
 }
 
-/// <summary>Plays the reward screens that follow a won level.</summary>
+/// <summary>Plays the reward screens that follow a won level, and hands out what they gave.</summary>
 public sealed class MetaRewardsAction(
     IUIContext uiContext,
     IOrvConfig orvConfig,
     ISequenceManager sequenceManager,
-    IEntityRewardService rewardService) : IDebugAction
+    IEntityRewardService rewardService,
+    IAccrueService accrueService) : IDebugAction
 {
     private const EntityRewardTypes Free = EntityRewardTypes.Default;
 
@@ -35,8 +37,20 @@ public sealed class MetaRewardsAction(
             ? screen.Request(Free, Free, CancellationToken.None)
             : screen.Request(Free, Free, levelId, CancellationToken.None));
         await screen.Close(CancellationToken.None);
-        if (result is not null && OffersPremium)
-            await OfferPremium(result.LevelId);
+        if (result is null)
+            return;
+
+        // After a level the home screen collects what its screens gave. Here no screen would: the stickers go where
+        // the player is, or they would wait unseen until the next won level.
+        try
+        {
+            if (OffersPremium)
+                await OfferPremium(result.LevelId);
+        }
+        finally
+        {
+            await new StickerDelivery(uiContext, accrueService, rewardService).Deliver(CancellationToken.None);
+        }
     }
 
     private async Task OfferPremium(string levelId)

@@ -1,6 +1,4 @@
 using Package.Core;
-using Package.Currency;
-using Package.ViewSystem;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;
@@ -8,9 +6,6 @@ namespace Pimlo.Debug;
 /// <summary>Gives the stickers of one decor scene: a whole grade at once, or the next group with its screens.</summary>
 public sealed class UnlockIconsTool : Component
 {
-    private const string Place = GameConst.CurrencyPlaces.DEBUG;
-    private const float FlightStagger = 0.01f;
-
     private static readonly EntityRewardTypes[] FreeGrades = [EntityRewardTypes.Default];
     private static readonly EntityRewardTypes[] PaidGrades =
         [EntityRewardTypes.Premium, EntityRewardTypes.ExtraPremium];
@@ -20,8 +15,6 @@ public sealed class UnlockIconsTool : Component
     [Authored] private Button _premiumButton = null!;
     [Authored] private Button _nextReward = null!;
     [Inject] private DiContainer _container = null!;
-    [Inject] private IUIContext _uiContext = null!;
-    [Inject] private IAccrueService _accrueService = null!;
     [Inject] private IEntityRewardService _rewardService = null!;
     private string _levelId = "";
 
@@ -53,7 +46,7 @@ public sealed class UnlockIconsTool : Component
         if (grades.Any(HasReward))
         {
             Array.ForEach(grades, AcceptAll);
-            Accrue().Forget();
+            _container.Instantiate<StickerDelivery>().Deliver(Lifetime).Forget();
         }
 
         UpdateButtons();
@@ -63,24 +56,5 @@ public sealed class UnlockIconsTool : Component
     {
         while (HasReward(grade))
             _rewardService.AcceptReward(_rewardService.GetReward(_levelId, grade));
-    }
-
-    private async Task Accrue()
-    {
-        var stickers = await _rewardService.GetTempEntitiesView(CancellationToken.None, clear: true);
-        if (_uiContext.Currant?.Get<IFreePlayButton>(UIArgs.AtScreen(ScreenTypes.Center)) is { } button)
-            await Fly(stickers, button);
-        else
-            stickers.ForEach(sticker => _accrueService.Accrue(CurrencyType.Models, sticker.Amount, Place, sticker));
-
-        stickers.ForEach(sticker => _rewardService.Notify(sticker.LevelId));
-    }
-
-    private async Task Fly(List<EntityRewardViewData> stickers, ICountableView button)
-    {
-        using var counters = _uiContext.Create<IResourceContainer>()!;
-        var from = counters.GetPoint(CurrencyType.Models);
-        await Wait.All(stickers.Select((sticker, index) => _accrueService.AccrueAndAnimate(
-            from, button, CurrencyType.Models, sticker.Amount, Place, Lifetime, sticker, index * FlightStagger)));
     }
 }

@@ -22,8 +22,7 @@ internal sealed class PackCache(string root, string shippedFolder)
     public void Store(Catalog catalog)
     {
         Directory.CreateDirectory(root);
-        File.WriteAllBytes($"{CatalogPath}.new", catalog.ToJson());
-        File.Move($"{CatalogPath}.new", CatalogPath, overwrite: true);
+        DataFolder.Write(CatalogPath, catalog.ToJson());
     }
 
     public void Store(Pack pack, byte[] archive)

@@ -32,6 +32,9 @@ public sealed class Display
     /// <summary>Raised when the screen has changed its size.</summary>
     public event Action? Resized;
 
+    /// <summary>Whether the window fills the screen; a window follows it, and tells it when the system changes it.</summary>
+    public bool IsFullScreen { get; set; }
+
     /// <summary>The size in the window's pixels.</summary>
     public Vector2 PixelSize
     {

@@ -18,11 +18,17 @@ public sealed class DataFolder : IDisposable
         (Root, _files, _log) = (Path.GetFullPath(path), files, log);
         try
         {
-            Directory.CreateDirectory(this["cache"]);
+            // The folder itself may be a link, wherever the player keeps it; what is inside it is the game's.
+            Directory.CreateDirectory(Root);
             _lock = Lock();
+            // A cache that is a link would take the game's writes elsewhere; it holds nothing that cannot be made again.
+            if (IsLink(Cache))
+                File.Delete(Cache);
+            Directory.CreateDirectory(Cache);
             if (File.Exists(this[files.Log]))
                 File.Move(this[files.Log], this[files.PreviousLog], overwrite: true);
-            _logFile = new StreamWriter(this[files.Log]) { AutoFlush = true };
+            var logFile = new FileStream(this[files.Log], FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            _logFile = new StreamWriter(logFile) { AutoFlush = true };
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
@@ -73,10 +79,53 @@ public sealed class DataFolder : IDisposable
         _lock.Dispose();
     }
 
+    /// <summary>
+    /// Writes a whole file by way of a new one beside it, which then takes its place in one step, so that the file is
+    /// there whole or not at all. Neither is written through a link that someone put in their place: the new file is
+    /// made anew, and a file that is a link is refused.
+    /// </summary>
+    /// <exception cref="IOException">The file is a link, the folder refuses it, or the writer gave up.</exception>
+    public static void Write(string path, Action<Stream> write)
+    {
+        RefuseLink(path);
+        var next = $"{path}.new";
+        File.Delete(next);
+        var isWritten = false;
+        try
+        {
+            using (var file = new FileStream(next, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(file);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(next, path, overwrite: true);
+            isWritten = true;
+        }
+        finally
+        {
+            if (!isWritten)
+                File.Delete(next);
+        }
+    }
+
+    /// <inheritdoc cref="Write(string, Action{Stream})"/>
+    public static void Write(string path, byte[] bytes) => Write(path, file => file.Write(bytes));
+
     internal static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    internal static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Throws an <see cref="IOException"/> that says so when a file that the game writes is a link.</summary>
+    internal static void RefuseLink(string path)
+    {
+        if (IsLink(path))
+            throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not write through.");
+    }
 
     private FileStream Lock()
     {
+        RefuseLink(this[_files.Lock]);
         try
         {
             return File.Open(this[_files.Lock], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -6,8 +6,8 @@ namespace Pimlo.Engine;
 /// <summary>Reads a file of the data folder that the player may have put there, or something else in its place.</summary>
 internal static unsafe class PlainFile
 {
-    /// <summary>More than any file that the game reads from the data folder could hold.</summary>
-    private const long Largest = 32 << 20;
+    /// <summary>More than any file that the game reads from the data folder could hold, and more than it writes.</summary>
+    public const long Largest = 32 << 20;
 
     /// <summary>
     /// The text of a regular file. A pipe or a device, which could keep a reader waiting or feed it for ever, and

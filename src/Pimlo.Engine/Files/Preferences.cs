@@ -80,8 +80,16 @@ public sealed class Preferences
     {
         try
         {
-            var unread = new List<string>();
-            if (ReadText() is not { } text || PreferencesText.Read(text, unread) is not { } values)
+            if (DataFolder.IsLink(_path))
+            {
+                var aside = Aside();
+                File.Move(_path, aside);
+                _host.Log.Error($"{Path.GetFileName(_path)} is a link, which the game does not write through; "
+                    + $"it was set aside as {aside}");
+                return;
+            }
+
+            if (ReadText() is not { } text || PreferencesText.Read(text) is not { } members)
             {
                 var aside = Aside();
                 File.Move(_path, aside);
@@ -89,17 +97,20 @@ public sealed class Preferences
                 return;
             }
 
-            foreach (var (key, value) in values)
+            foreach (var (key, value) in members.Values)
                 _values[key] = value;
-            if (unread.Count > 0)
-            {
-                // The file is kept whole beside the one that the next write makes without what could not be read.
-                var aside = Aside();
-                File.Copy(_path, aside);
-                _hasChanges = true;
-                _host.Log.Error($"Some preferences cannot be read and are left out: {string.Join(", ", unread)}. "
-                    + $"The file was kept as {aside}");
-            }
+            if (members.Break is null && members.Unread.Count == 0)
+                return;
+
+            // The file is kept whole beside the one that the next write makes of what could be read.
+            var copy = Aside();
+            File.Copy(_path, copy);
+            _hasChanges = true;
+            var unread = string.Join(", ", members.Unread);
+            _host.Log.Error(members.Break is { } at
+                ? $"The preferences are damaged at character {at}: what was read before is kept"
+                    + (unread.Length > 0 ? $", but for {unread}" : "") + $", and the whole file was set aside as {copy}"
+                : $"Some preferences cannot be read and are left out: {unread}. The file was kept as {copy}");
         }
         catch (Exception exception) when (DataFolder.IsRefusal(exception))
         {
@@ -149,13 +160,13 @@ public sealed class Preferences
     {
         try
         {
-            using (var file = File.Create($"{path}.new"))
+            DataFolder.Write(path, file =>
             {
                 WriteJson(file, values);
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move($"{path}.new", path, overwrite: true);
+                if (file.Length > PlainFile.Largest)
+                    throw new IOException($"they would be larger than {PlainFile.Largest >> 20} MB, "
+                        + "which is more than the game reads back.");
+            });
             return null;
         }
         catch (Exception exception) when (DataFolder.IsRefusal(exception))

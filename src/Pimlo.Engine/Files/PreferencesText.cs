@@ -5,39 +5,52 @@ namespace Pimlo.Engine;
 /// <summary>
 /// Reads the text of the preferences one member at a time, so that a member that does not parse costs only itself.
 /// The outer object is followed by its brackets and quotes alone, to any depth; each value is then parsed on its own.
+/// Where the outer object breaks off, the members before the break are kept; a comma too few or too many between two
+/// members is stepped over.
 /// </summary>
 internal static class PreferencesText
 {
-    /// <summary>Reads the members whose values parse, and names those whose values do not.</summary>
-    /// <returns>The texts and whole numbers by key, or null when the outer object itself cannot be followed.</returns>
-    public static Dictionary<string, object>? Read(string text, List<string> unread)
+    /// <summary>The members whose values parse, and the names of those whose values do not.</summary>
+    /// <param name="Break">Where the outer object breaks off, or has a comma too few or too many; none if nowhere.</param>
+    public sealed record Members(Dictionary<string, object> Values, List<string> Unread, int? Break);
+
+    /// <returns>The members, or null when the text is no object or breaks off before its first member.</returns>
+    public static Members? Read(string text)
     {
-        var (values, at) = (new Dictionary<string, object>(), Skip(text, 0));
+        var members = new Members([], [], null);
+        var at = Skip(text, 0);
         if (!Is(text, at, '{'))
             return null;
 
         at = Skip(text, at + 1);
         if (Is(text, at, '}'))
-            return End(text, at + 1) ? values : null;
+            return End(text, at + 1) ? members : null;
 
         while (true)
         {
             if (Member(text, at) is not var (nameEnd, valueStart, valueEnd))
-                return null;
+                return Broken(members, at);
 
-            if (Parse(text[at..nameEnd]) is { ValueKind: JsonValueKind.String } name)
-                Add(values, unread, name.GetString()!, text[valueStart..valueEnd]);
+            if (Parse(text[at..nameEnd]) is { } name && Text(name) is { } key)
+                Add(members, key, text[valueStart..valueEnd]);
             else
-                unread.Add(text[at..nameEnd]);
+                members.Unread.Add(text[at..nameEnd]);
 
-            at = Skip(text, valueEnd);
+            // After a value come one comma and the next member, or the end.
+            var (afterValue, commas) = (Skip(text, valueEnd), 0);
+            for (at = afterValue; Is(text, at, ','); at = Skip(text, at + 1))
+                commas++;
             if (Is(text, at, '}'))
-                return End(text, at + 1) ? values : null;
-            if (!Is(text, at, ','))
-                return null;
-            at = Skip(text, at + 1);
+                return commas == 0 && End(text, at + 1) ? members : Broken(members, commas == 0 ? at + 1 : afterValue);
+            if (commas != 1 && !Is(text, at, '"'))
+                return Broken(members, afterValue);
+            if (commas != 1)
+                members = members with { Break = members.Break ?? afterValue };
         }
     }
+
+    private static Members? Broken(Members members, int at) =>
+        members.Values.Count + members.Unread.Count == 0 ? null : members with { Break = members.Break ?? at };
 
     /// <summary>Where the name of a member that starts at a position ends, and where its value starts and ends.</summary>
     private static (int NameEnd, int ValueStart, int ValueEnd)? Member(string text, int at)
@@ -53,18 +66,35 @@ internal static class PreferencesText
         return ValueEnd(text, valueStart) is { } valueEnd ? (nameEnd, valueStart, valueEnd) : null;
     }
 
-    private static void Add(Dictionary<string, object> values, List<string> unread, string name, string value)
+    private static void Add(Members members, string name, string value)
     {
-        if (Parse(value) is not { } element)
+        if (Parse(value) is not { } element
+            || (element.ValueKind == JsonValueKind.String ? Text(element) : element.ToString()) is not { } text)
         {
-            values.Remove(name);
-            unread.Add(name);
+            members.Values.Remove(name);
+            members.Unread.Add(name);
             return;
         }
 
-        values[name] = element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number)
+        members.Values[name] = element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number)
             ? number
-            : element.ToString();
+            : text;
+    }
+
+    /// <summary>The text of a string, or null for one that holds half of a pair of surrogates, which is no text.</summary>
+    private static string? Text(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.String)
+            return null;
+
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static JsonElement? Parse(string json)
@@ -90,7 +120,7 @@ internal static class PreferencesText
         if (text[start] is not ('{' or '['))
         {
             var end = start;
-            while (end < text.Length && text[end] is not (',' or '}' or ']' or ' ' or '\t' or '\r' or '\n'))
+            while (end < text.Length && text[end] is not (',' or '}' or ']' or '"' or ' ' or '\t' or '\r' or '\n'))
                 end++;
             return end > start ? end : null;
         }

@@ -24,16 +24,29 @@ public sealed class Host : IDisposable
         Scheduler = new Scheduler(this);
         Log.Written += options.LogListener;
         Data = new DataFolder(options.DataFolder, options.Files, Log);
-        Preferences = new Preferences(this);
-        Settings = options.Settings(Data);
-        Enter();
-        World = new World(this);
-        Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
-        Delivery = new ContentDelivery(this);
-        Scenes = new Scenes(this);
-        Display = new Display(this);
-        Input = new Input(this);
-        Keyboard = new Keyboard(this);
+        try
+        {
+            Preferences = new Preferences(this);
+            Settings = options.Settings(Data);
+            Enter();
+            World = new World(this);
+            Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
+            Delivery = new ContentDelivery(this);
+            Scenes = new Scenes(this);
+            Display = new Display(this);
+            Input = new Input(this);
+            Keyboard = new Keyboard(this);
+        }
+        catch (Exception exception)
+        {
+            // A start that fails for a reason of its own says so to the player; any other failure reaches the log.
+            if (exception is not (StartupException or ContentException))
+                Log.Error(exception);
+            Data.Dispose();
+            if (_current == this)
+                Leave();
+            throw;
+        }
     }
 
     /// <summary>Raised when the window gains or loses the keyboard focus.</summary>
@@ -108,6 +121,7 @@ public sealed class Host : IDisposable
         Time.Advance(seconds);
         Input.Advance();
         Keyboard.Advance();
+        DesktopKeys.Follow(this);
         Scheduler.RunPosted();
         World.StartNewComponents();
         Each<Body>(static body => body.Advance());
@@ -142,8 +156,7 @@ public sealed class Host : IDisposable
 
         Preferences.SaveNow();
         Data.Dispose();
-        _current = null;
-        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        Leave();
     }
 
     /// <summary>Calls into game code; what it throws is logged and ends nothing else.</summary>
@@ -157,6 +170,12 @@ public sealed class Host : IDisposable
         {
             Log.Error(exception);
         }
+    }
+
+    private void Leave()
+    {
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
     private void Each<T>(Action<T> call) where T : class

@@ -17,6 +17,9 @@ public class Button : Component, IPointerDown, IPointerUp, IClick, IUpdate
     /// <summary>Makes no click sound: its owner plays one of its own.</summary>
     [Authored] public bool Silent { get; set; }
 
+    /// <summary>It closes what it stands on, or goes back, and so the back key presses it while a tap could.</summary>
+    [Authored] public bool Back { get; set; }
+
     /// <summary>Interactable, as are all the canvas groups above it.</summary>
     public bool IsUsable => Interactable && CanvasGroup.Allows(Owner);
 
@@ -24,16 +27,19 @@ public class Button : Component, IPointerDown, IPointerUp, IClick, IUpdate
 
     void IPointerUp.PointerUp(PointerEvent pointer) => _isPressed = false;
 
-    void IClick.Click(PointerEvent pointer)
-    {
-        if (IsUsable)
-            Answer();
-    }
+    void IClick.Click(PointerEvent pointer) => Press();
 
     void IUpdate.Update()
     {
         var step = _sink * Host.Time.UnscaledDelta / SinkTime;
         SinkTo(Math.Clamp(_isPressed ? _sink : 0, _depth - step, _depth + step));
+    }
+
+    /// <summary>Answers as a click would, while it is usable.</summary>
+    public void Press()
+    {
+        if (IsUsable)
+            Answer();
     }
 
     protected virtual void Answer()

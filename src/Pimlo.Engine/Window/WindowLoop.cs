@@ -15,16 +15,21 @@ public sealed unsafe class WindowLoop
 
     private readonly GlWindow _window;
     private readonly Host _host;
+    private readonly WindowPointer _pointer;
     private SKRect _picture;
     private long _lastFrame = Stopwatch.GetTimestamp();
 
     /// <summary>The window may have lost its picture, which must then be drawn whether or not the game changed it.</summary>
     private bool _isStale = true;
 
+    /// <summary>What the window was last asked for, since it may take a while to fill the screen or leave it.</summary>
+    private bool _isFullScreen;
+
     public WindowLoop(GlWindow window, Host host)
     {
         (_window, _host) = (window, host);
         host.Display.Gpu = window.Gpu;
+        _pointer = new WindowPointer(host.Input, FromMouse, FromFinger);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         FitPicture();
@@ -58,9 +63,11 @@ public sealed unsafe class WindowLoop
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Handle(happened);
+        _pointer.Polled();
 
         _host.Step(seconds);
         FollowTextFocus();
+        FollowFullScreen();
         // A frame that shows what the last one showed is not drawn again, which is most of the cost of a game at rest.
         if (!IsHidden && (_host.Display.HasChanged() | _isStale))
             Draw();
@@ -86,6 +93,16 @@ public sealed unsafe class WindowLoop
             SDL_StartTextInput(_window.Handle);
         else
             SDL_StopTextInput(_window.Handle);
+    }
+
+    private void FollowFullScreen()
+    {
+        if (_host.Display.IsFullScreen == _isFullScreen)
+            return;
+
+        _isFullScreen = _host.Display.IsFullScreen;
+        if (!SDL_SetWindowFullscreen(_window.Handle, _isFullScreen))
+            _host.Log.Warning($"The window cannot {(_isFullScreen ? "fill" : "leave")} the screen: {SDL_GetError()}");
     }
 
     private void FitPicture()
@@ -124,6 +141,12 @@ public sealed unsafe class WindowLoop
                 _host.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                 _isStale = true;
                 break;
+            // The system, or its window manager, may take the window in or out of full screen itself.
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                _host.Display.IsFullScreen = _isFullScreen =
+                    happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                _isStale = true;
+                break;
             case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
                 _isStale = true;
                 break;
@@ -137,45 +160,19 @@ public sealed unsafe class WindowLoop
                 _host.Keyboard.Type(happened.text.GetText() ?? "");
                 break;
             default:
-                HandlePointer(happened);
+                _pointer.Handle(happened);
                 break;
         }
     }
 
-    private void HandlePointer(SDL_Event happened)
+    private static KeyboardKey ToKey(SDL_Keycode code) => code switch
     {
-        var input = _host.Input;
-        switch (happened.Type)
-        {
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                input.Move(FromMouse(happened.motion.x, happened.motion.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(FromMouse(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(FromMouse(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Turn(happened.wheel.y);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                Report(input.Press, happened.tfinger);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                Report(input.Move, happened.tfinger);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                Report(input.Release, happened.tfinger);
-                break;
-        }
-    }
+        SDL_Keycode.SDLK_KP_ENTER => KeyboardKey.Enter,
+        SDL_Keycode.SDLK_RALT => KeyboardKey.Alt,
+        _ => (KeyboardKey)code,
+    };
 
-    private static KeyboardKey ToKey(SDL_Keycode code) =>
-        code == SDL_Keycode.SDLK_KP_ENTER ? KeyboardKey.Enter : (KeyboardKey)code;
-
-    private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>
-        report(FromPixels(new Vector2(finger.x, finger.y) * _window.PixelSize), (long)finger.fingerID);
+    private Vector2 FromFinger(float x, float y) => FromPixels(new Vector2(x, y) * _window.PixelSize);
 
     private Vector2 FromMouse(float x, float y) =>
         FromPixels(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window.Handle));

@@ -25,6 +25,7 @@ public sealed class FreeGameSessionInstaller : FreeSessionInstallerBase
         Container.InstallService<FreeInputHandler>();
         Container.InstallService<ControllerServices>();
         Container.InstallService<FreeGameController>();
+        Container.InstallService<AdsBreakServices>();
         Container.InstallService<FreeAdsInputHandler>();
     }
 }

@@ -11,16 +11,14 @@ public interface IAnalyticsHelper
 }
 
 /// <inheritdoc cref="IAnalyticsHelper"/>
-public sealed class AnalyticsHelper(ISceneModel scene, IAnalyticsService analytics, ISequenceManager sequences)
-    : APIHookBase, IAnalyticsHelper
+public sealed class AnalyticsHelper(ISceneModel scene, IAnalyticsService analytics) : APIHookBase, IAnalyticsHelper
 {
     public void TrackHandBooster()
     {
         try
         {
             var open = scene.Level.Stage!.Group!.Targets.Where(target => target is { Active: true, Done: false });
-            analytics.HandHintUsed(
-                sequences.NumberOf(Payload.GlobalIndex), Payload.Level.Key, [.. open.Select(target => target.Id)]);
+            analytics.HandHintUsed(Payload.GlobalIndex + 1, Payload.Level.Key, [.. open.Select(target => target.Id)]);
         }
         catch (Exception exception)
         {

@@ -13,6 +13,7 @@ public abstract class BoosterBase : APIHookBase, IBooster
     public abstract bool IsBoosterActive { get; }
     public virtual bool IsEnabled { get; set; } = true;
     public bool IsFree { get; set; }
+    public virtual bool CostsNothing => IsFree;
     public virtual bool IsSpent => false;
 
     /// <summary>How often it has been used in this session.</summary>

@@ -25,9 +25,6 @@ public interface IBoosterButton : IUIView
     /// <summary>Locks the button, and names the level at which it opens.</summary>
     void SetClosed(int level);
 
-    /// <summary>Locks the button until the level being played opens it, and names no level.</summary>
-    void SetClosed();
-
     void SetFree(bool free);
 
     /// <summary>Greys the open button and marks it as used up, or lifts that again.</summary>
@@ -113,17 +110,7 @@ public sealed class BoosterButton : UIView, IBoosterButton
             return;
 
         SetOpen(false);
-        _openLevel.Owner.Active = true;
         _openLevel.Text = _localization.GetText(GameConst.Localization.LVL, $"{level}");
-    }
-
-    public void SetClosed()
-    {
-        if (OverrideActive)
-            return;
-
-        SetOpen(false);
-        _openLevel.Owner.Active = false;
     }
 
     public void SetFree(bool free)

@@ -9,8 +9,7 @@ public sealed class BoosterPanelController(
     IBoosterMetaProvider metaProvider,
     IBoosterManager boosterManager,
     IBoosterInputHandler input,
-    ISessionContext context,
-    ISequenceManager sequences) : IDisposable
+    ISessionContext context) : IDisposable
 {
     private readonly LatestRun _watch = new();
 
@@ -32,7 +31,7 @@ public sealed class BoosterPanelController(
                 continue;
 
             Observe(() => booster.CanActivate, _ => UpdateState(booster), ct).Forget();
-            Observe(() => booster.IsFree, button.SetFree, ct).Forget();
+            Observe(() => booster.CostsNothing, button.SetFree, ct).Forget();
             button.OnClick += OnClick;
         }
     }
@@ -60,7 +59,7 @@ public sealed class BoosterPanelController(
     private void UpdateState(IBooster booster)
     {
         var (button, openLevel) = (_buttons[booster.Type], metaProvider.Get(booster.Type)!.OpenLevel);
-        if (sequences.NumberOf(context.Payload.GlobalIndex) < openLevel)
+        if (context.Payload.GlobalIndex + 1 < openLevel)
         {
             button.SetClosed(openLevel);
             return;

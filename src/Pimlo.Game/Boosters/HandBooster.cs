@@ -15,6 +15,7 @@ public sealed class HandBooster(
     public override BoosterTypes Type => BoosterTypes.Hand;
     public override bool CanActivate => gameController is { CanActivateHint: true, HasHintTarget: true };
     public override bool IsBoosterActive => gameController.IsHintActive;
+    public override bool CostsNothing => IsFree || gameController.IsPointing;
 
     public override Task OnSessionStarted(GamePayload payload, CancellationToken ct)
     {
@@ -24,6 +25,13 @@ public sealed class HandBooster(
 
     public override async Task Execute(CancellationToken ct)
     {
+        // The sticker that the last hint pointed at is not placed yet: pointing at it again is no new hint.
+        if (gameController.IsPointing)
+        {
+            gameController.PlayHint(ct).Forget();
+            return;
+        }
+
         if (!IsFree && !await Pay(ct))
             return;
 

@@ -23,6 +23,9 @@ public interface IBooster
     /// <summary>The next use costs neither a ticket nor an advert.</summary>
     bool IsFree { get; set; }
 
+    /// <summary>The next use costs neither a ticket nor an advert: it is free, or shows again what it showed.</summary>
+    bool CostsNothing { get; }
+
     /// <summary>The booster has no use left in this level.</summary>
     bool IsSpent { get; }
 

@@ -1,10 +1,11 @@
+using Package.ViewSystem;
 using Pimlo.Core;
 using Pimlo.Shared;
 
 namespace Pimlo.Game;
 
 /// <inheritdoc cref="IGameController"/>
-public sealed partial class GameController(ControllerServices services)
+public sealed partial class GameController(ControllerServices services, IUIContext ui)
     : GameControllerBase(services), IGameController
 {
     private const float ShortestGlide = 0.1f;
@@ -16,10 +17,13 @@ public sealed partial class GameController(ControllerServices services)
     private static readonly Vector2 HintOffset = new(0, -2);
 
     private FooterController? _footer;
+    private TargetModel? _pointed;
 
     public bool CanActivateHint => _footer is { CanActivateHint: true } && !IsTaken;
     public bool HasHintTarget => Scene.Level.Stage?.Group?.Targets.Exists(CanBeHinted) ?? false;
     public bool IsHintActive => _footer is { CanActivateHint: false };
+    public bool IsPointing =>
+        _pointed is { IsDisposed: false } target && OpenTargets().Contains(target) && CanBeHinted(target);
 
     private bool HasSessionEnded => GlobalCt.IsCancellationRequested || Context.Status != ResultTypes.None;
 
@@ -51,26 +55,39 @@ public sealed partial class GameController(ControllerServices services)
 
     public Task PlayHint(CancellationToken ct)
     {
-        if (OpenTargets().FindAll(CanBeHinted) is not [_, ..] targets)
+        if (HintTarget() is not { } target)
             return Task.CompletedTask;
 
-        var target = targets[Host.Current.Random.Next(targets.Count)];
         var aim = target.Target.Center + HintOffset;
         return Wait.All(
             _footer!.ActivateHint(FindIcon(target)!, target.Target, ct),
-            CameraController.DoHintZoom(
-                aim with { Y = MathF.Max(aim.Y, FrontOnFooter(target.Target)) }, Scene.Animations.HintAnimation, ct));
+            CameraController.DoHintZoom(aim with { Y = HintHeight(target.Target) }, Scene.Animations.HintAnimation, ct));
     }
 
-    // Aimed any lower, the hint would lift the room's front off the footer, leave an empty band above the footer and
-    // push the back wall under the top bar. The target itself stays well above the footer.
-    private float FrontOnFooter(ITarget target)
+    // Where the hint's view stands, so that the room keeps to the band between the footer and the bars at the top,
+    // whatever the window's shape. A room that fits in it stands in its middle. A taller one stands with its front
+    // on the footer: aimed any lower, the hint would leave an empty band above the footer and push the back wall
+    // under the top bar. The target itself stays well above the footer in either case.
+    private float HintHeight(ITarget target)
     {
         var view = CameraController.TargetCamera.View;
-        var footer = Footer.DistanceToTop(view.Min) / view.Size.Y;
-        var lift = CameraController.HintHalfHeight * (1 - 2 * footer);
-        return MathF.Min(Scene.Background.WorldBounds.Min.Y, target.Center.Y - ClearOfFooter) + lift;
+        var half = CameraController.HintHalfHeight;
+        var (footer, top) = (Footer.DistanceToTop(view.Min) / view.Size.Y, BandTop(view));
+        var room = Box.Of([.. Scene.Background.Owner.Parent!.FindAll<SpriteRenderer>().Select(Bounds).SelectMany(Corners)]);
+        var (lift, clear) = (half * (1 - 2 * footer), target.Center.Y - ClearOfFooter);
+
+        if (room.Size.Y <= 2 * half * (top - footer))
+            return MathF.Min(room.Center.Y + half * (1 - footer - top), clear + lift);
+        return MathF.Max(target.Center.Y + HintOffset.Y, MathF.Min(room.Min.Y, clear) + lift);
+
+        static Box Bounds(SpriteRenderer renderer) => renderer.WorldBounds;
+        static Vector2[] Corners(Box box) => [box.Min, box.Max];
     }
+
+    /// <summary>How high up a view the bars at the top begin, as a share of its height.</summary>
+    private float BandTop(Box view) => ui.Get<ITicketBarView>()?.Root is { } bar
+        ? Maths.Clamp01((bar.LocalToWorld(bar.Area.Min).Y - view.Min.Y) / view.Size.Y)
+        : 1;
 
     public override void Dispose()
     {
@@ -112,6 +129,16 @@ public sealed partial class GameController(ControllerServices services)
         return (nearest is not null, nearest);
 
         float Distance(TargetModel target) => Vector2.Distance(target.Target.Center, Target!.Center);
+    }
+
+    // A hint points at its sticker again until that is placed, and then at any other that the footer holds.
+    private TargetModel? HintTarget()
+    {
+        if (IsPointing)
+            return _pointed;
+
+        var targets = OpenTargets().FindAll(CanBeHinted);
+        return _pointed = targets is [] ? null : targets[Host.Current.Random.Next(targets.Count)];
     }
 
     private List<TargetModel> OpenTargets() => Scene.Level.Stage?.Group?.Targets.FindAll(target => !target.Done) ?? [];

@@ -8,6 +8,9 @@ public abstract partial class GameControllerBase
 {
     private const float IconFollowSpeed = 5;
 
+    /// <summary>How far up its picture an object held by the mouse hangs from the pointer.</summary>
+    private const float MouseGrip = 1f / 3;
+
     private Vector2 _offset;
 
     /// <summary>The world offset from the pointer to the held object, on its way to the configured one.</summary>
@@ -36,8 +39,25 @@ public abstract partial class GameControllerBase
     }
 
     /// <summary>Keeps the offset's size on the screen while the camera zooms.</summary>
-    protected void UpdateOffset() => _offset =
-        Root.Camera.ToWorldSize(MoveType == MoveTypes.FromField ? Config.FieldTakeOffset : Config.UITakeOffset);
+    protected void UpdateOffset()
+    {
+        if (Target is { } held)
+            _offset = HoldOffset(held, MoveType == MoveTypes.FromField ? Config.FieldTakeOffset : Config.UITakeOffset);
+    }
+
+    /// <summary>Where the bottom of a held object sits from the pointer, in the world.</summary>
+    /// <param name="fingerOffset">Where a finger holds it, on the screen.</param>
+    private Vector2 HoldOffset(IEntity held, Vector2 fingerOffset)
+    {
+        // A finger would hide what it holds, so that rides above it. A mouse pointer hides nothing, and holds the
+        // object on its lower part, never so far below its middle that the pointer on a silhouette's middle misses.
+        if (!IsHeldByMouse)
+            return Root.Camera.ToWorldSize(fingerOffset);
+
+        var picture = held.View.WorldBounds;
+        var drop = MathF.Min(picture.Size.Y * (0.5f - MouseGrip), Config.MinTargetDst / 2);
+        return held.Bottom - (picture.Center - new Vector2(0, drop));
+    }
 
     /// <summary>Tells an object whether it is over the scene or over the footer.</summary>
     protected void CheckIsOut(IEntity entity) =>

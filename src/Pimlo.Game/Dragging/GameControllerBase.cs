@@ -70,6 +70,9 @@ public abstract partial class GameControllerBase(ControllerServices services) : 
     protected static bool IsDown => Touches is [{ Phase: TouchPhase.Began }, ..];
     protected static bool IsHolding => Touches.Count > 0;
 
+    /// <summary>The first touch is the mouse's, or there is none.</summary>
+    protected static bool IsHeldByMouse => Touches is [] or [{ Id: Input.Mouse }, ..];
+
     private static IReadOnlyList<Touch> Touches => Host.Current.Input.Touches;
 
     public Task<EntityInputArgs> Request(CancellationToken ct)
@@ -134,7 +137,7 @@ public abstract partial class GameControllerBase(ControllerServices services) : 
         (Target, MoveType) = (entity, moveType);
         (WorldStart, UIStart) = (entity.Center, WorldToScreen(entity.Center));
         entity.State = ObjectStates.Move;
-        (_offset, CurrantOffset) = (Root.Camera.ToWorldSize(offset), Vector2.Zero);
+        (_offset, CurrantOffset) = (HoldOffset(entity, offset), Vector2.Zero);
 
         Tweezers?.Show(entity);
         Footer.OnTake();

@@ -11,6 +11,9 @@ public interface IGameController : IInputController
 
     bool IsHintActive { get; }
 
+    /// <summary>The sticker that the last hint pointed at is still to be placed; a hint points at it again.</summary>
+    bool IsPointing { get; }
+
     /// <summary>Shows where one object of the current group belongs.</summary>
     Task PlayHint(CancellationToken ct);
 

@@ -3,13 +3,12 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>Reports the start and the end of a level, of its premium stage and of a preview.</summary>
-public sealed class LevelAnalyticsHook(ISceneHandler scene, IAnalyticsService analytics, ISequenceManager sequences)
-    : APIHookBase
+public sealed class LevelAnalyticsHook(ISceneHandler scene, IAnalyticsService analytics) : APIHookBase
 {
     private bool Initialized => scene.Count > 0;
     private bool IsPlayed => Initialized && Payload.Type is GameTypes.Default or GameTypes.Timer;
     private bool IsPreviewed => Initialized && Payload.Type == GameTypes.Preview;
-    private int Number => sequences.NumberOf(Payload.GlobalIndex);
+    private int Number => Payload.GlobalIndex + 1;
     private string Id => Payload.Level.Key;
 
     // A premium stage may be followed by a linked room, whose own stages are then the ones that the level knows.

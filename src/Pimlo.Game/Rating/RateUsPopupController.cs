@@ -6,7 +6,11 @@ namespace Pimlo.Game;
 
 /// <summary>Asks once for a rating, at the start of one level, and sends a pleased player to the store.</summary>
 public sealed class RateUsPopupController(
-    IAdsService adsService, IUIManager uiManager, IOrvConfig orvConfig, ISessionContext context)
+    IAdsService adsService,
+    IUIManager uiManager,
+    IOrvConfig orvConfig,
+    ISessionContext context,
+    IStoreSettings storeSettings)
 {
     private bool IsDue => context.Payload.GlobalIndex + 1 == orvConfig.Ftue.RateUsLevel && !adsService.IsRateUsWasShown;
 
@@ -27,9 +31,9 @@ public sealed class RateUsPopupController(
         adsService.ShowCustomRate(stars);
     }
 
-    private static void OpenStorePage()
+    private void OpenStorePage()
     {
-        if (GameConst.Generic.STORE_PAGE is { } page)
+        if (GameConst.Generic.STORE_PAGE(storeSettings) is { } page)
             Host.Current.Device.Open(page);
         else
             Log.Game.Info("No store page is set, so none is opened");

@@ -8,7 +8,6 @@ public sealed class SequenceManager(
 {
     private readonly Sequence _main = new(mainStorage, levels);
     private readonly InfinitySequence _infinity = new(infStorage, levels);
-    private List<string> _numbered = [];
 
     public event Action<int>? OnUpdated;
 
@@ -26,7 +25,6 @@ public sealed class SequenceManager(
     {
         _main.Initialize();
         _infinity.Initialize();
-        _numbered = [.. levels.GetCached().Select(level => level.Key)];
         _main.OnUpdate += _ => OnUpdated?.Invoke(GlobalIndex);
     }
 
@@ -36,11 +34,6 @@ public sealed class SequenceManager(
 
     public LevelMeta GetLevel(int global) =>
         global < _main.Count ? _main.Get(global) : _infinity.Get(global - _main.Count);
-
-    public int NumberOf(int global) =>
-        global < _main.Count ? NumberOfRoom(_main.Get(global).Key) : _numbered.Count + global - _main.Count + 1;
-
-    public int NumberOfRoom(string key) => _numbered.IndexOf(key) + 1;
 
     public void Select(int level)
     {

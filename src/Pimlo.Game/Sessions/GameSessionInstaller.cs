@@ -71,6 +71,7 @@ public sealed class GameSessionInstaller : CustomInstaller, ISessionInstaller
         BoosterInstaller.Install(Container);
         SaveSceneHookInstaller.Install(Container);
         Container.InstallService<InputService>();
+        Container.InstallService<AdsBreakServices>();
         Container.InstallService<AdsInputHandler>();
         Container.InstallService<BoosterInputHandler>();
         Container.InstallService<EntityInputHandler>();

@@ -34,13 +34,7 @@ public sealed class LevelTitle : UIView, ILevelTitle, IUpdate
     private float _currantProgress;
     private string _lastTitle = "";
 
-    // A premium stage keeps its own title, and the level's comes back after it.
-    public void SetTitle(string title)
-    {
-        _lastTitle = title;
-        if (!_isPremium)
-            _title.Text = title;
-    }
+    public void SetTitle(string title) => _title.Text = _lastTitle = title;
 
     public void UpdateStage(StageModel stage, bool animated)
     {

@@ -3,8 +3,7 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>Keeps the level's title and bar in step with the active scene.</summary>
-public sealed class LevelTitleController(
-    ILevelTitle view, ISceneHandler scene, ILocalization localization, ISequenceManager sequences)
+public sealed class LevelTitleController(ILevelTitle view, ISceneHandler scene, ILocalization localization)
 {
     private float Progress => scene.Level switch
     {
@@ -13,31 +12,13 @@ public sealed class LevelTitleController(
         var level => level.BaseProgress,
     };
 
-    private GamePayload _payload = null!;
-
     public void Setup(GamePayload payload, CancellationToken ct)
     {
-        _payload = payload;
-        scene.OnSceneChanged += SceneChanged;
+        scene.OnSceneChanged += Initialize;
         scene.OnSceneForget += Unsubscribe;
-        Name(scene.Active?.Id);
+        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{payload.GlobalIndex + 1}"));
         view.UpdateProgress(Progress, animated: false);
         Initialize(scene);
-    }
-
-    private void SceneChanged(ISceneModel active)
-    {
-        Name(active.Id);
-        Initialize(active);
-    }
-
-    // A linked room of the main branch has a number of its own, which it shows also when the level goes on into it.
-    private void Name(string? room)
-    {
-        var number = _payload.InfinityPlay || room is null || room == _payload.Level.Key
-            ? sequences.NumberOf(_payload.GlobalIndex)
-            : sequences.NumberOfRoom(room);
-        view.SetTitle(localization.GetText(GameConst.Localization.LVL, $"{number}"));
     }
 
     private void Initialize(ISceneModel active)

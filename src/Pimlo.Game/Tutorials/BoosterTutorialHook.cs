@@ -28,8 +28,7 @@ public abstract class BoosterTutorialHook(
     public override Task OnUIBuild(GamePayload payload, CancellationToken ct)
     {
         _button = UiContext.Get<IBoosterPanelView>()!.Get(Booster)!;
-        // The run opens the button in this very level, so the lock names no level.
-        _button.SetClosed();
+        _button.SetClosed(payload.GlobalIndex + 1);
         _button.OverrideActive = true;
         return Task.CompletedTask;
     }

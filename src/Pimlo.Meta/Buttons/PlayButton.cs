@@ -17,7 +17,7 @@ public sealed class PlayButton : ButtonBase, IPlayButton
     public void Setup(LevelData data)
     {
         var progress = data.ShownProgress();
-        _localize.Localize(data.Number);
+        _localize.Localize(data.Index + 1);
         _progressBar.ActiveSelf = progress > LeastProgress;
         _progressBar.Value = progress;
         _barFill.Color = data.PremiumPlay ? _premiumColor : _defaultColor;

@@ -63,7 +63,7 @@ public sealed class GalleryCell : UIView, IGalleryCell
     {
         _icon.Sprite = data.Icon.Preview;
         _progressBar.Value = data.ShownProgress();
-        _counter.Text = $"{data.Number}";
+        _counter.Text = $"{data.Index + 1}";
         _title.Text = _localization.GetText(data.Meta.Name);
     }
 

@@ -72,7 +72,7 @@ public sealed class GalleryController(
         if (answer == GalleryResults.Play)
         {
             MainLevels.Restart(level.Index);
-            analyticsService.ReplayLevel(level.Number, level.Meta.Key);
+            analyticsService.ReplayLevel(level.Index, level.Meta.Key);
         }
         else if (answer == GalleryResults.Preview)
         {

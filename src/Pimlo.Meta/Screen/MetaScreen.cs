@@ -139,6 +139,10 @@ public sealed class MetaScreen : IMetaScreen
         visit.OnExit += _ => ComeBack();
         await _freeGameService.Play(visit, Ct);
         _uiManager.SetCurrant();
+
+        // Stickers can be won in the free game and left for this screen, as after a level: they fly in now, while
+        // the buttons answer.
+        Hooks.OnAdditionalUI(Ct).Forget();
     }
 
     // The buttons answer while the free game is still leaving, and their popups must open here.

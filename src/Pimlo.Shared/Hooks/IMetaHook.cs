@@ -15,7 +15,10 @@ public interface IMetaHook : IDisposable
 
     Task PreBuildUI(CancellationToken ct);
 
-    /// <summary>The interface has been built and shown; now is the time for what goes on top.</summary>
+    /// <summary>
+    /// The interface has been built and shown, or shown again after the free game; now is the time for what goes on
+    /// top.
+    /// </summary>
     Task OnAdditionalUI(CancellationToken ct);
 
     Task OnBuildStaticUI(UIArgs args, CancellationToken ct);

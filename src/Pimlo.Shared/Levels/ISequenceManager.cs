@@ -35,16 +35,6 @@ public interface ISequenceManager
 
     /// <summary>Sets both indexes from one global level number.</summary>
     void Select(int level);
-
-    /// <summary>
-    /// The number by which the player knows the level at a global level number: a room's place in the whole level
-    /// list, linked rooms included, so that no room is numbered anew when a linked room joins the main branch. Endless
-    /// levels count on from the end of that list.
-    /// </summary>
-    int NumberOf(int global);
-
-    /// <summary>The number of a room of the level list, by its key, as <see cref="NumberOf(int)"/> counts it.</summary>
-    int NumberOfRoom(string key);
 }
 
 /// <summary>One branch: an order of levels and a saved position in it.</summary>

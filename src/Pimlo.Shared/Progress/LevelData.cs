@@ -18,9 +18,6 @@ public sealed record LevelData
     /// <summary>The global level number.</summary>
     public int Index { get; init; }
 
-    /// <summary>The number that the player knows it by; 0 for a linked scene's.</summary>
-    public int Number { get; init; }
-
     public required LevelIconModel Icon { get; init; }
     public float Progress { get; init; }
     public float BaseProgress { get; init; }

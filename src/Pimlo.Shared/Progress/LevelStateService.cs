@@ -59,7 +59,6 @@ public sealed class LevelStateService(
         return SceneData(meta, GetSceneKey(meta.Key, Key)) with
         {
             Index = level,
-            Number = sequenceManager.NumberOf(level),
             DefaultDone = stateStorage.IsDefaultDone(entry),
             PremiumDone = stateStorage.IsPremiumDone(entry),
             PremiumPlay = stateStorage.IsPremiumPlay(entry),

@@ -35,7 +35,7 @@ public sealed class SocialShare(ISocialShareConfig config, ILocalization localiz
     private async Task<string> Save(Texture image)
     {
         var (path, png) = (PicturePath, image.ToPng());
-        await Background.Run(() => File.WriteAllBytes(path, png));
+        await Background.Run(() => DataFolder.Write(path, png));
         Log.Native.Info($"Capture saved at: {path}");
         return path;
     }

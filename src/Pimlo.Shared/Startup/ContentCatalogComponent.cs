@@ -45,6 +45,11 @@ public sealed class ContentCatalogComponent : Component
             "The content server has not answered within {0} s, so the content that is here is used", LongestCheck);
     }
 
+    // The start checks the network before any container is made, so the settings come as the host read them.
+    private INetworkSettings NetworkSettings => Host.Settings as INetworkSettings
+        ?? throw new InvalidOperationException(
+            "The game's settings say nothing of the network (INetworkSettings), so the content cannot be checked.");
+
     private static async Task<T> Abandoned<T>(DeliveryOperation<T> operation, CancellationToken ct)
     {
         using (ct.Register(operation.Dispose))
@@ -53,7 +58,7 @@ public sealed class ContentCatalogComponent : Component
 
     private async Task Check(CancellationToken ct)
     {
-        if (!await NetworkConnection.CheckNetworkAvailable() || ct.IsCancellationRequested)
+        if (!await NetworkConnection.CheckNetworkAvailable(NetworkSettings) || ct.IsCancellationRequested)
             return;
 
         try

@@ -51,6 +51,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("12a")]
     [InlineData("[{\"a\": 1]}")]
     [InlineData("Deep")]
+    [InlineData("\"\\ud800x\"")]
     public void A_value_that_does_not_parse_costs_only_itself_and_the_file_is_kept_beside(string bad)
     {
         if (bad == "Deep")
@@ -68,6 +69,72 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(4, Preferences.GetInt("level"));
         Assert.Equal([text], Directory.GetFiles(_host.DataFolder, "*broken*").Select(File.ReadAllText));
         Assert.DoesNotContain("bad", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_name_that_is_no_text_costs_only_its_member()
+    {
+        var text = """{ "level": 4, "\ud800x": 1, "record": "{\"Index\":2}" }""";
+        _host.Restart(("preferences.json", text));
+
+        Assert.Equal((4, "{\"Index\":2}"), (Preferences.GetInt("level"), Preferences.GetText("record")));
+        _host.ExpectError("left out: \"\\ud800x\".");
+        Assert.Equal([text], Directory.GetFiles(_host.DataFolder, "*broken*").Select(File.ReadAllText));
+    }
+
+    /// <summary>A file broken by one comma too few or too many, or cut short, and the members that it still gives.</summary>
+    [Theory]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}" "flag": 1 }""", "level record flag")]
+    [InlineData("""{ "level": 4,, "record": "{\"Index\":2}", "flag": 1 }""", "level record flag")]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}", "flag": 1, }""", "level record flag")]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}", "flag": 1 } ,""", "level record flag")]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}", "fl""", "level record")]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}", "flag":""", "level record")]
+    [InlineData("""{ "level": 4, "record": "{\"Ind""", "level")]
+    [InlineData("""{ "level": 4, "record": "{\"Index\":2}" flag: 1 }""", "level record")]
+    public void A_file_broken_part_way_keeps_what_was_read_before_the_break_and_is_kept_beside(
+        string text, string kept)
+    {
+        _host.Restart(("preferences.json", text));
+        _host.ExpectError("The preferences are damaged");
+        _host.Restart();
+
+        var expected = new Dictionary<string, string> { ["level"] = "4", ["record"] = "{\"Index\":2}", ["flag"] = "1" };
+        Assert.All(expected, entry => Assert.Equal(
+            kept.Split(' ').Contains(entry.Key) ? entry.Value : null, Preferences.GetText(entry.Key)));
+        Assert.Equal([text], Directory.GetFiles(_host.DataFolder, "*broken*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void Preferences_too_large_to_read_back_are_not_written_and_the_last_file_stays()
+    {
+        Preferences.Set("level", 1);
+        _host.Step(2);
+
+        Preferences.Set("filler", new string('x', 33 << 20));
+        _host.Run(3);
+        _host.ExpectError("larger than 32 MB");
+        Preferences.Set("level", 2);
+        _host.Restart();
+
+        Assert.Equal((1, false), (Preferences.GetInt("level"), Preferences.Has("filler")));
+        Assert.Empty(Directory.GetFiles(_host.DataFolder, "*broken*"));
+        Preferences.Set("filler", new string('x', (32 << 20) - 100));
+        _host.Restart();
+        Assert.Equal((32 << 20) - 100, Preferences.GetText("filler")?.Length);
+    }
+
+    [Fact]
+    public void An_unexpected_failure_as_the_game_starts_reaches_the_log()
+    {
+        var options = _host.Host.Options with { Settings = _ => throw new InvalidOperationException("Out of order") };
+        _host.Host.Dispose();
+
+        Assert.Throws<InvalidOperationException>(() => new Host(options));
+
+        Assert.Contains("Out of order", File.ReadAllText(_host.Host.Data["pimlo.log"]));
+        _host.ExpectError("Out of order");
+        _host.Restart();
     }
 
     [Theory]

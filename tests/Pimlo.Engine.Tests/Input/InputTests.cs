@@ -1,3 +1,5 @@
+using SDL;
+
 namespace Pimlo.Engine.Tests;
 
 public sealed class InputTests : IDisposable
@@ -20,6 +22,44 @@ public sealed class InputTests : IDisposable
         }
 
         Assert.Equal(["0 Began", "0 Ended", "0 Began", "0 Ended", ""], Enumerable.Range(0, 5).Select(_ => NextFrame()));
+    }
+
+    [Fact]
+    public void A_click_that_the_window_reports_twice_over_in_one_frame_is_one_click()
+    {
+        _host.Build("{ Canvas: , children: [{ name: key, rect: , PressEar: }] }");
+        var window = new WindowPointer(Input, (x, y) => new Vector2(x, y), (x, y) => new Vector2(x, y));
+        var elsewhere = Middle + new Vector2(40, 0);
+
+        // A press and release in one millisecond come once from each of the system's input paths.
+        string Frame(params Vector2[] clicks)
+        {
+            foreach (var at in clicks)
+            {
+                window.Handle(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, at));
+                window.Handle(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, at));
+            }
+
+            window.Polled();
+            _host.Step(5);
+            return Diary.Read();
+        }
+
+        Assert.Equal("key.down key.up key.click", Frame(Middle, Middle));
+        Assert.Equal("key.down key.up key.click", Frame(Middle));
+        Assert.Equal("key.down key.up key.click key.down key.up key.click", Frame(Middle, elsewhere));
+
+        static SDL_Event Button(SDL_EventType type, Vector2 at) => new()
+        {
+            button = new SDL_MouseButtonEvent
+            {
+                type = type,
+                button = (byte)SDLButton.SDL_BUTTON_LEFT,
+                down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+                x = at.X,
+                y = at.Y,
+            },
+        };
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class ChatUploadTests
 
             if (line == "Slack: ")
             {
-                SlackPostMessage.PostMessage("hello");
+                new SlackPostMessage((IChatSettings)host.Host.Settings).PostMessage("hello");
                 Assert.Contains($"[Info] Slack: status {status}, error {shown}", host.Log);
             }
             else
@@ -119,7 +119,7 @@ public sealed class ChatUploadTests
         using var server = Serve();
         using var host = Connect(server);
 
-        SlackPostMessage.PostMessage("hello there");
+        new SlackPostMessage((IChatSettings)host.Host.Settings).PostMessage("hello there");
 
         Assert.Equal(["POST /api/chat.postMessage"], server.Requests);
         Assert.Equal("token=sesame&channel=saves&text=hello+there", server.Contents.Single().Body);
@@ -146,5 +146,6 @@ public sealed class ChatUploadTests
         return host;
     }
 
-    private static bool Upload(TestHost host) => host.Finish(SlackPostFile.PostFile(host.Host.Data["save.json"]));
+    private static bool Upload(TestHost host) =>
+        host.Finish(new SlackPostFile((IChatSettings)host.Host.Settings).PostFile(host.Host.Data["save.json"]));
 }

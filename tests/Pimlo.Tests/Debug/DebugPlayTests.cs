@@ -1,4 +1,5 @@
 using Package.StateMachine;
+using Package.ViewSystem;
 using Pimlo.Core;
 using Pimlo.Debug;
 using Pimlo.Game;
@@ -187,6 +188,59 @@ public sealed class DebugPlayTests
         var held = player.Rewards.GetEntities(Decorator.Bedroom).Value.Values.Sum();
         Assert.True(held > 0);
         Assert.Equal(held, player.Icons.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_present_and_the_bonus_pack_paid_after_it_reach_the_tray_or_the_home_screen_once(bool atHome)
+    {
+        using var game = Decorator.StartGame("""
+            { "debugger": 1,
+              "meta": { "MetaEnabled": true, "PremiumPopupEnabled": true, "MetaPremiumRewardsMinLevel": 1 } }
+            """);
+        var player = new Decorator(game);
+        game.Resolve<ITicketService>().Add(1, GameConst.CurrencyPlaces.DEBUG);
+        game.Restart();
+        game.Run(2);
+        if (!atHome)
+        {
+            game.Player.Click<IFreePlayButton>();
+            player.Enter();
+        }
+
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("scene-stickers/Next");
+        game.Press(KeyboardKey.D);
+        var present = game.WaitFor<EntityRewardScreen>();
+        game.Player.Click<IEntityRewardScreen>("Collect");
+        game.RunUntil(() => present.IsDestroyed && game.Shows<EntityRewardScreen>());
+        game.Player.Click<IEntityPremiumRewardScreen>("Pay");
+        game.Player.Click<IEntityPremiumRewardScreen>("Collect");
+        game.RunUntil(() => !game.Shows<EntityRewardScreen>());
+        game.Run(3);
+
+        var held = player.Rewards.GetEntities(Decorator.Bedroom).Value.Values.Sum();
+        Assert.Equal((7, 0, 0), (held, Pending(player.Rewards), game.Resolve<ITicketService>().Amount));
+        if (atHome)
+        {
+            Assert.InRange(game.WaitFor<IFreePlayButton>().Count, 1, 7);
+            game.Player.Click<IFreePlayButton>();
+        }
+        else
+        {
+            Assert.Equal(7, player.Icons.Count);
+            game.Player.Click(player.Container.Resolve<IUIManager>().Get<IHomeButton>()!.Root);
+            game.RunUntil(() => !player.IsInScene && game.Shows<IFreePlayButton>());
+            game.Run(2);
+            game.Player.Click<IFreePlayButton>();
+        }
+
+        player.Enter();
+        Assert.Equal((7, 0), (player.Icons.Count, Pending(player.Rewards)));
+
+        static int Pending(IEntityRewardService rewards) =>
+            rewards.GetTempEntities(clear: false).Values.Sum(scene => scene.Value.Values.Sum());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Package.Slack;
 using Pimlo.Debug;
 using Pimlo.Shared;
 
@@ -72,6 +73,7 @@ public sealed class ProgressTransferTests
         var broken = new Package.Core.DiContainer();
         broken.BindInstance(new StorageExportService(broken), typeof(IStorageExportService));
         broken.BindInstance(broken, typeof(Package.Core.DiContainer));
+        broken.BindInstance(game.Container.Resolve<IChatSettings>(), typeof(IChatSettings));
         game.OpenPage(DebugPageType.Progress);
         broken.Inject(game.WaitFor<TransferProgressTool>());
 

@@ -6,6 +6,8 @@ namespace Pimlo.Tests;
 
 public sealed class DragTests : IDisposable
 {
+    private const long Finger = 1;
+
     private readonly TestGame _game = TestGame.Start();
     private readonly List<string> _events = [];
     private readonly Sticker _sticker;
@@ -26,6 +28,15 @@ public sealed class DragTests : IDisposable
     private Camera View => _game.Host.Display.MainCamera;
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>The pointer is on the held sticker's picture, below its middle.</summary>
+    private static void AssertOnLowerPart(TestGame game, IEntity held)
+    {
+        var picture = held.View.WorldBounds;
+        var pointer = game.Host.Display.MainCamera.ScreenToWorld(game.Host.Input.Pointer);
+        var lower = new Box(picture.Min, picture.Max with { Y = picture.Center.Y });
+        Assert.True(lower.Contains(pointer), $"The pointer at {pointer} is not on the lower part of {picture}");
+    }
 
     [Fact]
     public void A_sticker_released_near_its_spot_glides_there_peels_and_sounds()
@@ -68,26 +79,65 @@ public sealed class DragTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-10, 450, 1050)]
-    [InlineData(6, 1600, 900)]
-    public void A_held_sticker_stays_under_the_pointer_through_zooms_and_resizes(int notches, int width, int height)
+    [InlineData(-10, 450, 1050, Input.Mouse)]
+    [InlineData(6, 1600, 900, Input.Mouse)]
+    [InlineData(-10, 450, 1050, Finger)]
+    [InlineData(6, 1600, 900, Finger)]
+    public void A_held_sticker_stays_under_the_pointer_through_zooms_and_resizes(
+        int notches, int width, int height, long touch)
     {
-        Player.Hold(_sticker);
+        var player = new Player(_game, touch);
+        player.Hold(_sticker);
         _game.Host.Display.PixelSize = new Vector2(width, height);
-        Player.Zoom(notches);
-        _game.Pointer.MoveTo(_game.Host.Display.Size / 2);
+        player.Zoom(notches);
+        player.Pointer.MoveTo(_game.Host.Display.Size / 2);
         _game.Run(1);
 
+        // A finger holds the sticker at the configured offset, the mouse on the lower part of its picture.
         var offset = View.WorldToScreen(Level.Held!.Bottom) - _game.Host.Input.Pointer;
-        Assert.True(Vector2.Distance(Config.UITakeOffset, offset) < 2, $"{offset}");
+        if (touch == Finger)
+            Assert.True(Vector2.Distance(Config.UITakeOffset, offset) < 2, $"{offset}");
+        else
+            AssertOnLowerPart(_game, Level.Held);
 
         var before = Level.Held.Bottom;
-        _game.Pointer.MoveTo(_game.Host.Input.Pointer + new Vector2(100, 0), frames: 1);
+        player.Pointer.MoveTo(_game.Host.Input.Pointer + new Vector2(100, 0), frames: 1);
         Assert.InRange(View.WorldToScreen(Level.Held.Bottom).X - View.WorldToScreen(before).X, 75, 101);
 
-        Player.CarryTo(_sticker.Spot);
-        Player.Drop();
+        player.CarryTo(_sticker.Spot);
+        player.Drop();
         Assert.True(Level.IsPlaced(_sticker));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
+    public void A_sticker_held_by_the_mouse_lands_when_the_pointer_is_let_go_on_its_silhouette(int width, int height)
+    {
+        var missed = new List<string>();
+        foreach (var index in (int[])[0, 3])
+        {
+            using var game = TestGame.Start();
+            game.Host.Display.PixelSize = new Vector2(width, height);
+            var (level, player, view) = (game.OpenLevel(index), game.Player, game.Host.Display.MainCamera);
+            for (var placed = 0; placed < 8 && !level.IsDone; placed++)
+            {
+                var sticker = player.Next();
+                player.LookAt(sticker.Spot);
+                player.Take(sticker);
+                game.Pointer.MoveTo(view.WorldToScreen(sticker.Spot));
+                game.Run(0.3f);
+                AssertOnLowerPart(game, level.Held!);
+
+                player.Drop();
+                if (!level.IsPlaced(sticker))
+                {
+                    missed.Add(sticker.Id);
+                    player.Place(sticker);
+                }
+            }
+        }
+
+        Assert.Empty(missed);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Orvane;
 using Package.ViewSystem;
+using Pimlo.Debug;
 using Pimlo.Game;
 using Pimlo.Shared;
 
@@ -144,6 +145,38 @@ public sealed class AdsBreakTests : IDisposable
         Assert.Single(_game.Log, BreakLine);
     }
 
+    [Theory]
+    [InlineData("drop")]
+    [InlineData("debug menu")]
+    public void A_counted_down_break_opens_a_second_after_the_player_has_finished(string occupation)
+    {
+        Start(debugger: true);
+        _game.WaitFor<IAdsBreakTimer>();
+        (Action Begin, Action End) steps = occupation == "drop"
+            ? (() => Player.Hold(Player.Next()), LetGo)
+            : (OpenMenu, () => _game.Press(KeyboardKey.D));
+
+        steps.Begin();
+        Assert.False(BreaksWithin(5));
+        steps.End();
+
+        Assert.False(BreaksWithin(0.9f));
+        Assert.True(BreaksWithin(0.2f));
+
+        void LetGo()
+        {
+            _game.Pointer.Release();
+            _game.RunUntil(() => !_game.Level.IsBusy || ShowsBreak());
+            Assert.False(ShowsBreak(), "The break came before the sticker had settled.");
+        }
+
+        void OpenMenu()
+        {
+            _game.Press(KeyboardKey.D);
+            _game.WaitFor<DebugMenuController>();
+        }
+    }
+
     [Fact]
     public void A_cancelled_request_asks_for_no_advert_and_starts_no_countdown()
     {
@@ -173,10 +206,10 @@ public sealed class AdsBreakTests : IDisposable
         Assert.DoesNotContain(BreakLine, _game.Log);
     }
 
-    private void Start(int startDelay = 0, int minIcons = 3)
+    private void Start(int startDelay = 0, int minIcons = 3, bool debugger = false)
     {
         _game = TestGame.Start($$"""
-            { "advertGroups": [],
+            { "advertGroups": [], "debugger": {{(debugger ? 1 : 0)}},
               "adsBreak": { "StartDelay": {{startDelay}}, "PlaceDelay": 5, "MinIcons": {{minIcons}} } }
             """);
         _game.OpenLevel(Florist);
@@ -187,10 +220,11 @@ public sealed class AdsBreakTests : IDisposable
     private bool BreaksWithin(float seconds)
     {
         var end = _game.Host.Time.Elapsed + seconds;
-        _game.RunUntil(() =>
-            _game.Shows<IAdsBreakPopup>() || _game.Shows<AdvertScreen>() || _game.Host.Time.Elapsed > end);
+        _game.RunUntil(() => ShowsBreak() || _game.Host.Time.Elapsed > end);
         return _game.Host.Time.Elapsed <= end;
     }
+
+    private bool ShowsBreak() => _game.Shows<IAdsBreakPopup>() || _game.Shows<AdvertScreen>();
 
     private bool CountsDownWithin(float seconds)
     {

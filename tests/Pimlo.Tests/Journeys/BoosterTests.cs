@@ -25,11 +25,14 @@ public sealed class BoosterTests
         game.Run(1);
         Assert.True(game.Shows<IHandView>());
         Assert.Equal(["ad_rewarded_hand_hint"], paidAt);
-        Assert.Equal((0, "Advert"), (tickets.Amount, Price(game, "Hand")));
+        Assert.Equal(0, tickets.Amount);
         Assert.Equal(0.5f, Part(game, "Hand/Content").Get<CanvasGroup>().Alpha);
         Assert.EndsWith($"1, Bakery, [\"{sticker.Id}\"]", Assert.Single(Logged(game, "booster_used_hint")));
         Assert.Equal(2, Logged(game, "RewardOffer: ad_rewarded_hand_hint | Bakery").Count);
 
+        // Once the hinted sticker is placed, the next hint is paid for again.
+        game.Player.Place(sticker);
+        Assert.Equal("Advert", Price(game, "Hand"));
         game.Player.Click<IBoosterPanelView>("Hand");
         game.SkipAdvert();
         game.Run(1);
@@ -40,6 +43,29 @@ public sealed class BoosterTests
         game.WaitFor<IHandView>();
         Assert.Equal(2, Logged(game, "booster_used_hint").Count);
         game.Player.PlaceNext();
+    }
+
+    [Fact]
+    public void A_hint_points_again_for_nothing_at_its_sticker_until_that_is_placed()
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        var tickets = game.Resolve<ITicketService>();
+        tickets.Add(1, "debug");
+        var hinted = Hint(game);
+        Assert.True(game.Level.Open.Count > 2);
+        Assert.Equal((0, "Free"), (tickets.Amount, Price(game, "Hand")));
+
+        // Another sticker placed meanwhile leaves the hint on its own, and it shows again for no advert.
+        game.Player.Place(game.Level.Open.First(sticker => sticker != hinted));
+        Assert.Equal(hinted, Hint(game));
+        Assert.Single(Logged(game, "booster_used_hint"));
+
+        game.Player.Place(hinted);
+        Assert.Equal("Advert", Price(game, "Hand"));
+        Assert.NotEqual(hinted, Hint(game, game.WatchAdvert));
+        Assert.Equal(2, Logged(game, "booster_used_hint").Count);
     }
 
     [Fact]
@@ -288,6 +314,30 @@ public sealed class BoosterTests
 
     private static SceneObject Part(TestGame game, string path) =>
         game.WaitFor<IBoosterPanelView>().Root.FindChild(path)!;
+
+    /// <summary>Taps the hint, pays for it if told how, and follows its hand to the sticker that it points at.</summary>
+    private static Sticker Hint(TestGame game, Action? pay = null)
+    {
+        List<Vector2> path = [];
+        game.Player.Click<IBoosterPanelView>("Hand");
+        game.RunUntil(() => game.Shows<IHandView>() || game.Shows<AdvertScreen>());
+        Assert.Equal(pay is not null, game.Shows<AdvertScreen>());
+        pay?.Invoke();
+        game.Stepped += Follow;
+        game.RunUntil(() => path.Count > 0 && !game.Shows<IHandView>());
+        game.Stepped -= Follow;
+        var (pointed, gap) = game.Level.Open
+            .Select(sticker => (sticker, path.Min(point => Vector2.Distance(point, sticker.Spot))))
+            .MinBy(found => found.Item2);
+        Assert.InRange(gap, 0, 0.1f);
+        return pointed;
+
+        void Follow()
+        {
+            if (game.Host.World.FindLive<IHandView>().FirstOrDefault() is { } hand)
+                path.Add(hand.Root.Point);
+        }
+    }
 
     private static string Price(TestGame game, string button) =>
         Part(game, $"{button}/Prices").Children.Single(icon => icon.Active).Name;

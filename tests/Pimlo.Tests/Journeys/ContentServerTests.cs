@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Package.StateMachine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -30,7 +30,7 @@ public sealed class ContentServerTests
         host.Restart(("settings.json", $$"""
             { "contentServer": "{{server.Address}}", "probe": "{{server.Address}}probe" }
             """));
-        Composition.Start(host.Host);
+        GameComposition.Start(host.Host);
         StepWithoutTime(host, () => server.Requests.Contains("GET /catalog.json"));
 
         var seconds = 0f;

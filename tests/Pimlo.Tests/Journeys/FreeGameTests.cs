@@ -58,6 +58,32 @@ public sealed class FreeGameTests
     }
 
     [Fact]
+    public void Pack_stickers_without_a_free_spot_fly_to_the_home_screen_when_the_player_goes_back()
+    {
+        using var game = Decorator.StartGame();
+        var player = new Decorator(game);
+        player.Give("starpillow", "alarmclock", "guitar");
+        EnterFromHome(game, player);
+
+        player.BuyPack();
+        player.CollectPack();
+        Assert.Equal((3, 3), (player.Icons.Count, Pending(player)));
+
+        game.Player.Click(player.Container.Resolve<IUIManager>().Get<IHomeButton>()!.Root);
+        var button = game.WaitFor<IFreePlayButton>();
+        game.RunUntil(() => button.Count > 0, what: "a sticker reaches the free-play button");
+        game.Run(2);
+        Assert.Equal((0, 6), (Pending(player), player.Rewards.GetEntities(Decorator.Bedroom).Value.Values.Sum()));
+
+        game.Player.Click<IFreePlayButton>();
+        player.Enter();
+        Assert.Equal(3, player.Icons.Count);
+
+        static int Pending(Decorator player) =>
+            player.Rewards.GetTempEntities(clear: false).Values.Sum(scene => scene.Value.Values.Sum());
+    }
+
+    [Fact]
     public void The_extra_pack_keeps_the_ticket_counter_in_sight_while_it_asks_for_a_ticket()
     {
         using var game = Decorator.StartGame();

@@ -32,7 +32,7 @@ public sealed class GalleryTests
         game.Player.Click<IGalleryRetryPopup>("Replay");
         game.Player.Next();
         Assert.Equal((GameTypes.Default, "First"), (game.Level.Payload.Type, game.Level.Payload.Level.Key));
-        Assert.Single(game.Log, line => line.Contains("ReplayLevel: 1 | First"));
+        Assert.Single(game.Log, line => line.Contains("ReplayLevel: 0 | First"));
     }
 
     [Fact]
@@ -86,33 +86,40 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void A_room_has_one_number_on_its_card_its_title_and_the_play_button_also_when_a_linked_room_joins_later()
+    public void Through_a_whole_run_a_room_has_one_number_on_its_card_the_play_button_its_title_and_in_the_log()
     {
-        using var game = TestGame.StartAtHome(completed: 1, content: TestRooms.Content);
-        game.Player.WinLevel(takeRooms: false);
-        Assert.Equal(("Third", "Level 4"), (game.Level.Payload.Level.Key, Title(game)));
-        game.Player.Next();
-        game.Player.Click<IHomeButton>();
-        game.RunUntil(() => game.Shows<IPlayButton>() || game.Shows<AdvertScreen>());
-        if (game.Shows<AdvertScreen>())
-            game.SkipAdvert();
-        var before = Numbers(game);
+        using var game = TestGame.StartAtHome(content: TestRooms.Content);
+        Assert.Equal([("First", 1), ("Second", 2), ("Third", 3), ("Fourth", 4)], Numbers(game));
 
-        // The refused room is offered on its own from the next start, among the rooms that were there before.
-        game.Restart();
-        var after = Numbers(game);
-        Assert.Equal(["First", "Second", "Third", "Fourth"], before.Keys);
-        Assert.Equal(["First", "Second", "Annex", "Third", "Fourth"], after.Keys);
-        Assert.All(before, card => Assert.Equal(card.Value, after[card.Key]));
-        Assert.Equal([1, 2, 3, 4, 5], after.Values);
+        Assert.Equal("First", PlaysAs(game, 1).Room);
+        Assert.Equal(("Second", "Second, Annex"), PlaysAs(game, 2));
+        Assert.Equal("Third", PlaysAs(game, 3).Room);
+        Assert.Equal("Fourth", PlaysAs(game, 4).Room);
+        Assert.Equal([("First", 1), ("Second", 2), ("Third", 3), ("Fourth", 4)], Numbers(game));
 
-        Assert.Equal("Level 3", PlayLabel(game));
-        game.Player.Click(game.WaitFor<IPlayButton>().Root);
-        Assert.Equal(("Annex", "Level 3"), (game.Level.Payload.Level.Key, Title(game)));
+        // The endless levels go on from the gallery's last room.
+        PlaysAs(game, 5);
+        PlaysAs(game, 6);
     }
 
     [Fact]
-    public void A_linked_room_shows_its_own_number_when_the_level_goes_on_into_it()
+    public void A_refused_linked_room_joins_the_list_at_the_next_start_and_the_rooms_after_it_move_up_by_one()
+    {
+        using var game = TestGame.StartAtHome(content: TestRooms.Content);
+        PlaysAs(game, 1);
+        Assert.Equal(("Second", "Second"), PlaysAs(game, 2, takeRooms: false));
+        Assert.Equal([("First", 1), ("Second", 2), ("Third", 3), ("Fourth", 4)], Numbers(game));
+
+        game.Restart();
+        Assert.Equal([("First", 1), ("Second", 2), ("Annex", 3), ("Third", 4), ("Fourth", 5)], Numbers(game));
+        Assert.Equal("Annex", PlaysAs(game, 3).Room);
+        Assert.Equal("Third", PlaysAs(game, 4).Room);
+        Assert.Equal("Fourth", PlaysAs(game, 5).Room);
+        PlaysAs(game, 6);
+    }
+
+    [Fact]
+    public void A_linked_room_that_a_level_goes_on_into_keeps_the_title_of_that_level()
     {
         using var game = TestGame.StartAtHome(completed: 1, content: TestRooms.Content);
         game.Resolve<ITicketService>().Add(1, "test");
@@ -123,7 +130,7 @@ public sealed class GalleryTests
         game.Player.Click<IPremiumPlayView>("Skip");
         game.Player.Click<INextScenePopup>("Free");
         game.Player.Next();
-        Assert.Equal(("Annex", "Level 3"), (game.Level.Scene.Id, Title(game)));
+        Assert.Equal(("Annex", "Level 2"), (game.Level.Scene.Id, Title(game)));
     }
 
     [Fact]
@@ -138,15 +145,70 @@ public sealed class GalleryTests
         Assert.DoesNotContain(game.Log, line => line.Contains("out of Objects"));
     }
 
+    /// <summary>
+    /// Plays the room that the play button offers, from the home screen back to it, with its linked rooms or without,
+    /// and holds that its card, the button, its title in every frame and the log give it one number.
+    /// </summary>
+    /// <returns>The room, and the scenes in which stickers were placed.</returns>
+    private static (string Room, string Scenes) PlaysAs(TestGame game, int number, bool takeRooms = true)
+    {
+        var (cards, name) = (Numbers(game), $"Level {number}");
+        Assert.Equal(name, PlayLabel(game));
+        var (logged, titles) = (game.Log.Count, new List<(string? Scene, string Title)>());
+        game.Player.Click(game.WaitFor<IPlayButton>().Root);
+        var level = game.Level;
+        var (room, endless) = (level.Payload.Level.Key, level.Payload.InfinityPlay);
+        game.Stepped += Watch;
+        game.Player.WinLevel(takeRooms: takeRooms);
+        game.Stepped -= Watch;
+
+        if (!endless)
+            Assert.Contains((room, number), cards);
+        var premium = game.Resolve<ILocalization>().GetText(GameConst.Localization.PREMIUM);
+        Assert.All(titles, seen => Assert.Contains(seen.Title, new[] { name, premium }));
+        var log = game.Log.Skip(logged).ToList();
+        Assert.Single(log, line => line.EndsWith($"LevelStarted: {number} | {room}"));
+        Assert.Single(log, line => line.EndsWith($"LevelComplete: {number} | {room}"));
+        GoHome(game, number + 1);
+        return (room, string.Join(", ", titles.Select(seen => seen.Scene).OfType<string>().Distinct()));
+
+        void Watch()
+        {
+            if (game.Host.World.FindLive<ILevelTitle>().FirstOrDefault() is not { Root.IsLive: true } title)
+                return;
+
+            var played = level.Targets.Exists(target => target.Done) ? level.Scene.Active?.Id : null;
+            titles.Add((played, Text(title.Root, "Title")));
+        }
+    }
+
+    /// <summary>Leaves a level that a won one went on into, after a look at its title, for the home screen.</summary>
+    private static void GoHome(TestGame game, int next)
+    {
+        game.RunUntil(() => game.State is IMetaState or ICoreState);
+        if (game.State is ICoreState)
+        {
+            game.Player.Next();
+            Assert.Equal($"Level {next}", Title(game));
+            game.Player.Click<IHomeButton>();
+        }
+
+        game.RunUntil(() => game.Shows<IPlayButton>() || game.Shows<AdvertScreen>());
+        if (game.Shows<AdvertScreen>())
+            game.SkipAdvert();
+    }
+
     /// <summary>The number on each card of the gallery, by room, in the gallery's order. It goes back after.</summary>
-    private static Dictionary<string, int> Numbers(TestGame game)
+    private static List<(string Room, int Number)> Numbers(TestGame game)
     {
         game.WaitFor<IPlayButton>();
         game.Player.OpenGallery();
         game.Run(1);
         var numbers = game.Host.World.FindLive<IGalleryCell>()
+            .Where(card => card.Root.IsLive)
             .OrderBy(card => card.Data.Index)
-            .ToDictionary(card => card.Data.Id, card => int.Parse(Text(card.Root, "View/Rosette/Number")));
+            .Select(card => (card.Data.Id, int.Parse(Text(card.Root, "View/Rosette/Number"))))
+            .ToList();
         game.Player.Click(game.Host.World.FindLive<IGoBackButton>().Single(button => button.Root.IsLive).Root);
         return numbers;
     }

@@ -14,6 +14,33 @@ public sealed class HintViewTests
     public void A_hint_never_tucks_the_room_under_the_top_bar_over_an_empty_band_above_the_footer(
         int width, int height)
     {
+        foreach (var (hint, band) in Journey(width, height))
+        {
+            var (empty, tucked) = (band.Front - band.Footer, band.Top - band.Bar);
+            Assert.False(empty > Slack && tucked > Slack, $"Hint {hint}: {empty:P0} empty, {tucked:P0} under the bar");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
+    public void A_hint_stands_a_room_that_fits_between_the_footer_and_the_top_bar_in_their_middle(int width, int height)
+    {
+        foreach (var (hint, band) in Journey(width, height))
+        {
+            var (below, above) = (band.Front - band.Footer, band.Bar - band.Top);
+            Assert.True(
+                Math.Abs(above - below) <= Slack || (below <= Slack && above <= Slack),
+                $"Hint {hint}: {below:P0} empty below the room and {above:P0} above it");
+        }
+    }
+
+    /// <summary>
+    /// Plays a level with a hint for every sticker, and tells where each hint left the room's front and top, the
+    /// footer's top and the top bar's bottom, as shares of the window's height.
+    /// </summary>
+    private static IEnumerable<(int Hint, (float Front, float Top, float Footer, float Bar) Band)> Journey(
+        int width, int height)
+    {
         using var game = TestGame.Start();
         game.Host.Display.PixelSize = new Vector2(width, height);
         game.Resolve<ITicketService>().Add(30, "debug");
@@ -29,8 +56,7 @@ public sealed class HintViewTests
             var footer = camera.WorldToScreen(game.Level.Footer.TopPoint.Point).Y;
             var bar = game.WaitFor<ITicketBarView>().Root;
             var below = camera.WorldToScreen(bar.LocalToWorld(bar.Area.Min)).Y;
-            var (band, tucked) = ((front - footer) / screen.Y, (room.Max.Y - below) / screen.Y);
-            Assert.False(band > Slack && tucked > Slack, $"Hint {hints}: {band:P0} empty, {tucked:P0} under the bar");
+            yield return (hints, (front / screen.Y, room.Max.Y / screen.Y, footer / screen.Y, below / screen.Y));
             game.Player.PlaceNext();
         }
     }

@@ -103,10 +103,8 @@ public sealed class HomeTests
         preferences["infinity_levels_storage"] = $$"""{"Index":{{saved}}}""";
         using var game = TestGame.Start(preferences: preferences);
         var levels = game.Resolve<ISequenceManager>().GetBranch(SequenceTypes.Main).Count;
-        var rooms = game.Resolve<ILevelContainer>().GetCached().Count;
 
-        // Endless levels are numbered on from the whole list of rooms, linked ones included.
-        Assert.Equal($"Level {rooms + read + 1}", PlayLabel(game));
+        Assert.Equal($"Level {levels + read + 1}", PlayLabel(game));
         game.Player.PlaceNext();
 
         Assert.Equal((true, levels + read), (game.Level.Payload.InfinityPlay, game.Level.Payload.GlobalIndex));

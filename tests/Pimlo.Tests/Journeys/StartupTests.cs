@@ -1,5 +1,9 @@
+using Orvane;
+using Package.Core;
+using Package.Slack;
 using Package.StateMachine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
+using Pimlo.Debug;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -10,7 +14,7 @@ public sealed class StartupTests
     public void The_loading_bar_only_moves_forward_and_gives_way_to_the_first_level()
     {
         using var host = new TestHost();
-        Composition.Start(host.Host);
+        GameComposition.Start(host.Host);
         List<float> progress = [];
 
         host.RunUntil(() =>
@@ -37,6 +41,23 @@ public sealed class StartupTests
 
         game.Run(3);
         Assert.IsAssignableFrom<IMetaState>(game.State);
+    }
+
+    [Fact]
+    public void Each_part_takes_the_settings_under_the_interface_it_needs_and_is_refused_without_them()
+    {
+        using var game = TestGame.Start();
+        object[] bound =
+        [
+            game.Resolve<INetworkSettings>(), game.Resolve<IHelpSettings>(), game.Resolve<IChatSettings>(),
+            game.Resolve<IStoreSettings>(),
+        ];
+        Assert.All(bound, settings => Assert.Same(game.Host.Settings, settings));
+
+        var bare = new DiContainer();
+        bare.BindInstance(game.Resolve<IStorageExportService>(), typeof(IStorageExportService));
+        var refusal = Assert.Throws<InjectionException>(() => bare.Instantiate<TransferProgressAction>());
+        Assert.Equal("TransferProgressAction needs IChatSettings, which is not bound.", refusal.Message);
     }
 
     [Fact]

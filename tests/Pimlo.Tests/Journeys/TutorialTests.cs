@@ -20,8 +20,9 @@ public sealed class TutorialTests
         game.Player.Click<IBoosterPanelView>("Hand");
         Assert.Contains("sounds/lock-tap", game.Sounds);
 
-        // The lock opens later in this level, so it names no level that the player would have to reach.
-        Assert.False(game.WaitFor<IBoosterPanelView>().Root.FindChild("Hand/Level")!.Active);
+        // The lock, which opens later in this level, shows the level's own number meanwhile.
+        var caption = game.WaitFor<IBoosterPanelView>().Root.FindChild("Hand/Level")!;
+        Assert.Equal((true, "Level 1"), (caption.IsLive, caption.Get<Label>().Text));
         Assert.DoesNotContain("sounds/click", game.Sounds);
 
         game.Player.Place(first);

@@ -1,3 +1,4 @@
+using Orvane;
 using Package.ViewSystem;
 using Pimlo.Game;
 using Pimlo.Meta;
@@ -72,6 +73,28 @@ public sealed class WindowShapeTests
         home.Run(1);
         var bar = home.WaitFor<IGalleryView>().Root.FindChild("List/Track")!;
         AssertInColumn(home, [.. Buttons(home), bar]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void An_advert_keeps_its_close_button_and_its_mark_in_the_column(int width, int height)
+    {
+        using var game = TestGame.Start("""{ "advertGroups": [] }""");
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        var ads = game.Resolve<IAdsService>();
+
+        foreach (var show in (Func<Task<bool>>[])[
+            () => ads.ShowInterstitial(GameConst.AdsPlacement.EXIT, default),
+            () => ads.ShowRewarded(GameConst.AdsPlacement.HAND, default)])
+        {
+            show().Forget();
+            var advert = game.WaitFor<AdvertScreen>().Owner;
+            var close = advert.FindAll<Button>().Single().Owner;
+            game.RunUntil(() => close is { Active: true, Scale.X: 1 });
+
+            AssertInColumn(game, [close, advert.Tree().Single(part => part.Name == "Mark")]);
+            game.SkipAdvert();
+        }
     }
 
     [Fact]

@@ -40,6 +40,56 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_contract_bound_twice_in_one_container_is_refused_alone_but_listed_and_hidden_by_a_child()
+    {
+        var (first, second, third) = (new Gadget([]), new Gadget([]), new Gadget([]));
+        var parent = new DiContainer();
+        parent.InstallModel<IGadget>(first);
+        parent.InstallModel<IGadget>(second);
+        var child = new DiContainer(parent);
+
+        Action[] alone = [() => parent.Resolve<IGadget>(), () => child.TryResolve<IGadget>(), () => child.Instantiate<Holder>()];
+        Assert.All(alone, ask => Assert.Contains("IGadget is bound 2 times", Assert.Throws<InjectionException>(ask).Message));
+        Assert.Equal([first, second], child.ResolveAll<IGadget>());
+
+        child.InstallModel<IGadget>(third);
+        Assert.Same(third, child.Instantiate<Holder>().Gadget);
+        Assert.Equal([first, second, third], child.ResolveAll<IGadget>());
+    }
+
+    [Fact]
+    public void A_container_refuses_every_thread_but_the_one_it_serves()
+    {
+        var container = new DiContainer();
+        container.InstallService<Gadget>().WithArguments(new List<string>());
+        Action[] asks =
+        [
+            () => container.Resolve<IGadget>(), () => container.ResolveAll<IGadget>(),
+            () => container.Instantiate<Holder>(), () => container.Inject(new GadgetUser()),
+        ];
+
+        var refusals = new Exception?[asks.Length];
+        var other = new Thread(() => asks.Index().ToList().ForEach(ask => refusals[ask.Index] = Record.Exception(ask.Item)));
+        other.Start();
+        other.Join();
+
+        Assert.All(refusals, refusal => Assert.Contains("serves only the main thread", refusal?.Message));
+        Assert.All(asks, ask => ask());
+    }
+
+    [Fact]
+    public void A_scene_disposes_in_the_reverse_order_of_creation()
+    {
+        using var host = new TestHost();
+        var scene = host.Build("{ SceneContext: , LampInstaller: }");
+        var calls = scene.Get<LampInstaller>().Calls;
+
+        scene.DestroyNow();
+
+        Assert.Equal(["made Battery", "made Lamp", "dispose Lamp", "dispose Battery"], calls);
+    }
+
+    [Fact]
     public void A_scene_starts_ticks_and_disposes_what_it_holds()
     {
         using var host = new TestHost();
@@ -202,6 +252,36 @@ public sealed class ContainerTests
     {
         [Inject] public IGadget Gadget { get; set; } = null!;
     }
+
+    /// <summary>Binds a lamp before the battery that it is made with.</summary>
+    public sealed class LampInstaller : Installer
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void InstallBindings()
+        {
+            Container.InstallService<Lamp>().WithArguments(Calls);
+            Container.InstallService<Battery>().WithArguments(Calls);
+        }
+    }
+
+    public class Part : IDisposable
+    {
+        private readonly List<string> _calls;
+
+        protected Part(List<string> calls) => (_calls = calls).Add($"made {GetType().Name}");
+
+        public void Dispose() => _calls.Add($"dispose {GetType().Name}");
+    }
+
+    public sealed class Battery(List<string> calls) : Part(calls);
+
+    public sealed class Lamp(List<string> calls, Battery battery) : Part(calls)
+    {
+        public Battery Battery => battery;
+    }
+
+    private sealed record Holder(IGadget Gadget);
 
     private sealed record Snake(IReadOnlyList<Snake> Tails);
 

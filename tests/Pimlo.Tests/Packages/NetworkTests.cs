@@ -17,7 +17,7 @@ public sealed class NetworkTests
         using var host = PointedAt(server);
         host.Device.IsReachable = reachable;
 
-        Assert.Equal(available, host.Finish(NetworkConnection.CheckNetworkAvailable()));
+        Assert.Equal(available, host.Finish(NetworkConnection.CheckNetworkAvailable(Settings(host))));
         Assert.Equal(reachable ? ["HEAD /probe"] : [], server.Requests.ToArray());
     }
 
@@ -32,7 +32,7 @@ public sealed class NetworkTests
         });
         using var host = PointedAt(server, deterministic: false);
 
-        var probe = NetworkConnection.CheckNetworkAvailable();
+        var probe = NetworkConnection.CheckNetworkAvailable(Settings(host));
         host.Run(4.9f);
         Assert.False(probe.IsCompleted);
         host.Run(0.2f);
@@ -52,7 +52,7 @@ public sealed class NetworkTests
         using var server = new LoopbackServer(_ => LoopbackServer.Response(status, headers: header));
         using var host = PointedAt(server);
 
-        var time = host.Finish(NetworkTime.GetInternetTime());
+        var time = host.Finish(NetworkTime.GetInternetTime(Settings(host)));
 
         Assert.Equal(
             expected is null ? NetworkTime.GetLocal() : DateTime.Parse(expected, CultureInfo.InvariantCulture), time);
@@ -65,8 +65,8 @@ public sealed class NetworkTests
         using var host = new TestHost();
         var start = host.Host.Time.Now;
 
-        Assert.False(host.Finish(NetworkConnection.CheckNetworkAvailable()));
-        Assert.Equal(start, host.Finish(NetworkTime.GetInternetTime()));
+        Assert.False(host.Finish(NetworkConnection.CheckNetworkAvailable(Settings(host))));
+        Assert.Equal(start, host.Finish(NetworkTime.GetInternetTime(Settings(host))));
     }
 
     [Fact]
@@ -97,6 +97,8 @@ public sealed class NetworkTests
 
         Assert.Equal(host.Host.Time.Now, NetworkTime.GetLocal());
     }
+
+    private static INetworkSettings Settings(TestHost host) => (INetworkSettings)host.Host.Settings;
 
     private static TestHost PointedAt(LoopbackServer server, bool deterministic = true)
     {

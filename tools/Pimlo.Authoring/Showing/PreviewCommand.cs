@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Pimlo.Desktop;
+using Pimlo.Composition;
 
 namespace Pimlo.Authoring;
 

@@ -1,4 +1,4 @@
-namespace Pimlo.Desktop;
+namespace Pimlo.Composition;
 
 /// <summary>Runs a host in a window, and turns a failure to start into one line and an exit code.</summary>
 public static class Launcher
@@ -11,14 +11,23 @@ public static class Launcher
         {
             using var window = new GlWindow("Pimlo");
             using var host = new Host(options with { Device = new DesktopDevice(), LogListener = Print });
-            var loop = new WindowLoop(window, host);
-            host.Display.Background = Color.Parse("#fff0dc");
-            start(host);
-            loop.Frame();
-            shown?.Invoke();
-            ShowIcon(window, host.Assets.Load<Sprite>("shell/app-icon")).Forget();
-            loop.Run();
-            return 0;
+            try
+            {
+                var loop = new WindowLoop(window, host);
+                host.Display.Background = Color.Parse("#fff0dc");
+                start(host);
+                loop.Frame();
+                shown?.Invoke();
+                ShowIcon(window, host.Assets.Load<Sprite>("shell/app-icon")).Forget();
+                loop.Run();
+                return 0;
+            }
+            catch (Exception exception) when (exception is not (StartupException or ContentException))
+            {
+                // What ends the game unforeseen is in its log before the host lets the log go.
+                host.Log.Error(exception);
+                throw;
+            }
         }
         catch (Exception exception) when (exception is StartupException or ContentException)
         {

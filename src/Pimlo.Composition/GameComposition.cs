@@ -1,15 +1,15 @@
 using System.Reflection;
 
-namespace Pimlo.Desktop;
+namespace Pimlo.Composition;
 
 /// <summary>What makes a host this game: its code and its scenes.</summary>
-public static class Composition
+public static class GameComposition
 {
     /// <summary>This assembly and every project that it is built from, as the build names them.</summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } =
     [
-        typeof(Composition).Assembly,
-        .. typeof(Composition).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        typeof(GameComposition).Assembly,
+        .. typeof(GameComposition).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Where(attribute => attribute.Key == "Composed")
             .Select(attribute => Assembly.Load(attribute.Value!)),
     ];

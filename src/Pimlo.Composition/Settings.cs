@@ -4,7 +4,7 @@ using Package.Core;
 using Package.Slack;
 using Pimlo.Shared;
 
-namespace Pimlo.Desktop;
+namespace Pimlo.Composition;
 
 /// <summary>The addresses and secrets of settings.json. All ship empty, so that no host is contacted.</summary>
 public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, IStoreSettings

@@ -1,0 +1,34 @@
+using Package.Currency;
+using Package.ViewSystem;
+using Pimlo.Shared;
+
+namespace Pimlo.Debug;
+
+/// <summary>
+/// Hands out the stickers that the tools have given and nobody has shown yet. The home screen flies them into its
+/// free-play button; anywhere else they are credited at once, and an open decor scene's tray takes them in.
+/// </summary>
+public sealed class StickerDelivery(IUIContext uiContext, IAccrueService accrueService, IEntityRewardService rewards)
+{
+    private const string Place = GameConst.CurrencyPlaces.DEBUG;
+    private const float FlightStagger = 0.01f;
+
+    public async Task Deliver(CancellationToken ct)
+    {
+        var stickers = await rewards.GetTempEntitiesView(CancellationToken.None, clear: true);
+        if (uiContext.Currant?.Get<IFreePlayButton>(UIArgs.AtScreen(ScreenTypes.Center)) is { } button)
+            await Fly(stickers, button, ct);
+        else
+            stickers.ForEach(sticker => accrueService.Accrue(CurrencyType.Models, sticker.Amount, Place, sticker));
+
+        stickers.ForEach(sticker => rewards.Notify(sticker.LevelId));
+    }
+
+    private async Task Fly(List<EntityRewardViewData> stickers, ICountableView button, CancellationToken ct)
+    {
+        using var counters = uiContext.Create<IResourceContainer>()!;
+        var from = counters.GetPoint(CurrencyType.Models);
+        await Wait.All(stickers.Select((sticker, index) => accrueService.AccrueAndAnimate(
+            from, button, CurrencyType.Models, sticker.Amount, Place, ct, sticker, index * FlightStagger)));
+    }
+}
