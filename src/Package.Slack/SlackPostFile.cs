@@ -80,21 +80,13 @@ public sealed class SlackPostFile(IChatSettings settings)
         $"Log: {fileName}\nBuild: {BuildInfoConfig.Instance?.FullInfo}\n"
         + $"Device model: {RuntimeInformation.OSDescription}\nDevice name: {Environment.MachineName}\n";
 
-    private static Task<Reply> Post(Uri address, HttpContent content, string? token) => Background.Run(async () =>
+    private static Task<ChatReply> Post(Uri address, HttpContent content, string? token) => Background.Run(async () =>
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         using var response = await Web.Client.SendAsync(request);
-        return new Reply(response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync());
+        return new ChatReply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     });
 
-    private void Report(string failure, Reply reply) =>
-        Log.Error(failure + Const.HideSecrets(reply.Body));
-
-    private sealed record Reply(bool IsSuccess, string Body)
-    {
-        public bool IsOk => IsSuccess && this["ok"] == "true";
-
-        public string? this[string key] => JsonNode.Parse(Body)?[key]?.ToString();
-    }
+    private void Report(string failure, ChatReply reply) => Log.Error(failure + reply.Describe(Const));
 }

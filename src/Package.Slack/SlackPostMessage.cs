@@ -20,6 +20,6 @@ public sealed class SlackPostMessage(IChatSettings settings)
             [new("token", Const.AccessToken), new("channel", Const.ChanelName), new("text", text)]);
         using var response = Web.Client.Send(request);
         using var body = new StreamReader(response.Content.ReadAsStream());
-        host.Log.Info($"Slack: {Const.HideSecrets(body.ReadToEnd())}");
+        host.Log.Info($"Slack: {new ChatReply((int)response.StatusCode, body.ReadToEnd()).Describe(Const)}");
     }
 }

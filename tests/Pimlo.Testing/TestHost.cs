@@ -51,9 +51,17 @@ public class TestHost : IDisposable
 
     /// <summary>
     /// Whether each frame waits for the background work that it watches; true but for a test of what gives up on
-    /// such work. Read when the host starts.
+    /// such work. It holds from the next frame on, and for every host started after.
     /// </summary>
-    public bool Deterministic { get; set; } = true;
+    public bool Deterministic
+    {
+        get;
+        set
+        {
+            field = value;
+            Host.Options.Deterministic = value;
+        }
+    } = true;
 
     /// <summary>The key of every clip played so far.</summary>
     public List<string> Sounds { get; } = [];

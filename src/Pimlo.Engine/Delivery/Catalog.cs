@@ -46,9 +46,11 @@ public sealed record Catalog(Pack[] Packs)
         try
         {
             var catalog = JsonSerializer.Deserialize<Catalog>(json, Format) ?? throw new JsonException("It is null.");
-            return Array.TrueForAll(catalog.Packs, IsSound)
-                ? catalog
-                : throw new DeliveryException("The catalog holds a pack with a bad hash, size or path.");
+            if (!Array.TrueForAll(catalog.Packs, IsSound))
+                throw new DeliveryException("The catalog holds a pack with a bad hash, size or path.");
+            return catalog.Ambiguity() is { } ambiguity
+                ? throw new DeliveryException($"The catalog is ambiguous: {ambiguity}.")
+                : catalog;
         }
         catch (JsonException exception)
         {
@@ -65,6 +67,26 @@ public sealed record Catalog(Pack[] Packs)
         && pack.Sha256.All(char.IsAsciiHexDigitLower)
         && Array.TrueForAll(pack.Files, file => file is { Size: >= 0 and <= LargestPack } && StaysInside(file.Path))
         && pack.Files.Sum(file => file.Size) <= LargestPack;
+
+    /// <summary>
+    /// What makes two packs of the catalog one too many, if anything does: a name that two share, or a file that
+    /// two lay down, which would leave it to the order of the packs which one wins. Paths are told apart as a file
+    /// system that ignores case does.
+    /// </summary>
+    private string? Ambiguity()
+    {
+        var name = Packs.GroupBy(pack => pack.Name).FirstOrDefault(named => named.Count() > 1)?.Key;
+        if (name is not null)
+            return $"two packs are named '{name}'";
+
+        var file = Packs
+            .SelectMany(pack => pack.Files, (pack, file) => (pack.Name, file.Path))
+            .GroupBy(file => file.Path, StringComparer.OrdinalIgnoreCase)
+            .FirstOrDefault(files => files.Count() > 1);
+        return file is null
+            ? null
+            : $"{file.Key} is in '{string.Join("' and '", file.Select(each => each.Name))}'";
+    }
 
     // Windows drops the dots and blanks that end a name, and reads a colon as a drive or a stream.
     private static bool StaysInside(string path) =>

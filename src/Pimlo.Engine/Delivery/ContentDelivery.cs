@@ -20,7 +20,7 @@ public sealed class ContentDelivery
         (_assets, _log, _device) = (host.Assets, host.Log, host.Device);
         _assets.SetAside = SetAside;
         _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
-        _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog) : null;
+        _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog, host.Options.Clock) : null;
     }
 
     /// <summary>How many operations have not been disposed yet.</summary>

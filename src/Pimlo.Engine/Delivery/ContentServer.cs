@@ -1,16 +1,31 @@
 namespace Pimlo.Engine;
 
 /// <summary>Fetches a catalog, and the packs beside it, from a static HTTP server. Safe on any thread.</summary>
-internal sealed class ContentServer(Uri catalog)
+/// <param name="clock">Measures how long a pack has been coming.</param>
+internal sealed class ContentServer(Uri catalog, TimeProvider clock)
 {
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// How long a pack may take before its pace is judged: as long as the server may fall silent, so that a slow
+    /// start is forgiven as much as a pause.
+    /// </summary>
+    private static readonly TimeSpan Grace = LongestSilence;
+
+    /// <summary>
+    /// The bytes a second that a pack must have averaged, from its start, once <see cref="Grace"/> is over. It is
+    /// below the slowest mobile data that still carries a web page, so that no usable connection is given up on,
+    /// while a server that trickles its bytes in is left soon after the grace: a level's pack of a few kilobytes then
+    /// holds its transition for less than 20 s, and a large one no longer than its size asks for at this pace.
+    /// </summary>
+    private const double SlowestPace = 4 << 10;
+
     public async Task<Catalog> FetchCatalog(CancellationToken ct) =>
-        Catalog.Parse(await Fetch(Catalog.FileName, Catalog.LargestFile, ct));
+        Catalog.Parse(await Fetch(Catalog.FileName, Catalog.LargestFile, ct, paced: false));
 
     public async Task<byte[]> Fetch(Pack pack, CancellationToken ct)
     {
-        var archive = await Fetch(pack.FileName(), pack.Size, ct);
+        var archive = await Fetch(pack.FileName(), pack.Size, ct, paced: true);
         if (archive.Length < pack.Size)
             throw new DeliveryException($"The pack '{pack.Name}' is cut off.") { IsDamage = true };
         return Catalog.Hash(archive) == pack.Sha256
@@ -18,10 +33,11 @@ internal sealed class ContentServer(Uri catalog)
             : throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.") { IsDamage = true };
     }
 
-    private async Task<byte[]> Fetch(string file, long limit, CancellationToken ct)
+    private async Task<byte[]> Fetch(string file, long limit, CancellationToken ct, bool paced)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
         patience.CancelAfter(LongestSilence);
+        var pace = paced ? new Pace(clock) : null;
         try
         {
             using var response = await Web.Client.GetAsync(
@@ -34,12 +50,14 @@ internal sealed class ContentServer(Uri catalog)
             }
 
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
-            return await ReadAtMost(limit, body, patience)
+            return await ReadAtMost(file, limit, body, patience, pace)
                 ?? throw new DeliveryException($"{file} is too long.") { IsDamage = true };
         }
         catch (OperationCanceledException) when (!ct.IsCancellationRequested)
         {
-            throw new DeliveryException($"The content server fell silent over {file}.");
+            throw pace is { IsBehind: true }
+                ? pace.Failure(file)
+                : new DeliveryException($"The content server fell silent over {file}.");
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException)
         {
@@ -47,7 +65,8 @@ internal sealed class ContentServer(Uri catalog)
         }
     }
 
-    private static async Task<byte[]?> ReadAtMost(long limit, Stream body, CancellationTokenSource patience)
+    private static async Task<byte[]?> ReadAtMost(
+        string file, long limit, Stream body, CancellationTokenSource patience, Pace? pace)
     {
         var received = new MemoryStream();
         var chunk = new byte[1 << 16];
@@ -57,9 +76,38 @@ internal sealed class ContentServer(Uri catalog)
                 return null;
 
             received.Write(chunk, 0, count);
-            patience.CancelAfter(LongestSilence);
+            pace?.Arrived(count);
+            if (pace is { IsBehind: true })
+                throw pace.Failure(file);
+            patience.CancelAfter(pace?.Patience(LongestSilence) ?? LongestSilence);
         }
 
         return received.ToArray();
+    }
+
+    /// <summary>How a pack keeps up with <see cref="SlowestPace"/> after <see cref="Grace"/>.</summary>
+    private sealed class Pace(TimeProvider clock)
+    {
+        private readonly long _start = clock.GetTimestamp();
+        private long _bytes;
+
+        private TimeSpan Elapsed => clock.GetElapsedTime(_start);
+
+        /// <summary>How long the bytes so far may take.</summary>
+        private TimeSpan Allowed => Grace + TimeSpan.FromSeconds(_bytes / SlowestPace);
+
+        public bool IsBehind => Elapsed > Allowed;
+
+        public void Arrived(long count) => _bytes += count;
+
+        /// <summary>How long to wait for the next bytes, at most the silence given.</summary>
+        public TimeSpan Patience(TimeSpan silence)
+        {
+            var left = Allowed - Elapsed;
+            return left < silence ? left : silence;
+        }
+
+        public DeliveryException Failure(string file) =>
+            new($"The content server is too slow with {file}: {_bytes} bytes in {Elapsed.TotalSeconds:0} s.");
     }
 }

@@ -36,8 +36,11 @@ public sealed record HostOptions
     /// <summary>Seeds <see cref="Host.Random"/>.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Background work is finished before each frame, so that a seeded run repeats.</summary>
-    public bool Deterministic { get; init; }
+    /// <summary>
+    /// Background work is finished before each frame, so that a seeded run repeats. A test of what gives up on slow
+    /// work may turn it off for a while.
+    /// </summary>
+    public bool Deterministic { get; set; }
 
     private sealed class NoSettings : IHostSettings
     {

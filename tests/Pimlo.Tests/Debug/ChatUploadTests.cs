@@ -60,8 +60,57 @@ public sealed class ChatUploadTests
 
         Assert.False(Upload(host));
 
-        host.ExpectError("""Error fetching upload URL: { "ok": false, "error": "bad token ***" }""");
+        host.ExpectError("Error fetching upload URL: status 401, error ***");
         Assert.DoesNotContain(host.Log, line => line.Contains(echoed) || line.Contains("to/k"));
+    }
+
+    /// <summary>The reply's body is left out of the log, and its error code is shown only when it is one.</summary>
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("upper-cased")]
+    [InlineData("an HTML entity")]
+    [InlineData("base64")]
+    [InlineData("a code")]
+    public void A_reply_that_echoes_the_token_in_any_form_leaves_it_out_of_the_log(string form)
+    {
+        const string token = "abcd-123456789012-1234567890123-AbCdEfGhIjKlMnOpQrStUvWx";
+        var echo = form switch
+        {
+            "cut short" => token[..20],
+            "upper-cased" => token.ToUpperInvariant(),
+            "an HTML entity" => token.Replace("-", "&#45;"),
+            "base64" => Convert.ToBase64String(Encoding.UTF8.GetBytes(token)),
+            _ => "invalid_auth",
+        };
+        var shown = form == "a code" ? echo : "***";
+        var refusal = $$"""{ "ok": false, "error": "{{echo}}", "detail": "bad token {{echo}}" }""";
+        (string Call, int Status, string Line)[] calls =
+        [
+            (Ask, 401, "Error fetching upload URL: "),
+            (Send, 500, "Error uploading file: "),
+            (Complete, 200, "Failed to complete upload: "),
+            ("/api/chat.postMessage", 200, "Slack: "),
+        ];
+        foreach (var (call, status, line) in calls)
+        {
+            using var server = Serve(refused: call, status, refusal);
+            using var host = Connect(server, token);
+
+            if (line == "Slack: ")
+            {
+                new SlackPostMessage((IChatSettings)host.Host.Settings).PostMessage("hello");
+                Assert.Contains($"[Info] Slack: status {status}, error {shown}", host.Log);
+            }
+            else
+            {
+                Assert.False(Upload(host));
+                host.ExpectError($"{line}status {status}, error {shown}");
+            }
+
+            Assert.DoesNotContain(host.Log, logged => (form != "a code" && logged.Contains(echo))
+                || logged.Contains(token[..9], StringComparison.OrdinalIgnoreCase)
+                || logged.Contains(token[18..31]));
+        }
     }
 
     [Fact]
@@ -76,11 +125,12 @@ public sealed class ChatUploadTests
         Assert.Equal("token=sesame&channel=saves&text=hello+there", server.Contents.Single().Body);
     }
 
-    private static LoopbackServer Serve(string? refused = null, int status = 200)
+    private static LoopbackServer Serve(
+        string? refused = null, int status = 200, string refusal = """{ "ok": false, "error": "unknown token sesame" }""")
     {
         LoopbackServer? server = null;
         return server = new LoopbackServer(path => path == refused
-            ? Answer(status, """{ "ok": false, "error": "unknown token sesame" }""")
+            ? Answer(status, refusal)
             : Answer(200, $$"""{ "ok": true, "upload_url": "{{server!.Address}}upload", "file_id": "F1" }"""));
 
         static byte[] Answer(int status, string json) => LoopbackServer.Response(status, Encoding.UTF8.GetBytes(json));

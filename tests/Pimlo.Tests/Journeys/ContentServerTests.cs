@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Package.StateMachine;
 using Pimlo.Composition;
 using Pimlo.Shared;
 
@@ -116,6 +117,87 @@ public sealed class ContentServerTests
         Assert.Contains(
             game.Log, line => line.StartsWith("[Warn] What ships with the game is used: ") && line.Contains(complaint));
         Assert.Contains($"GET /{pack.FileName()}", server.Requests);
+    }
+
+    /// <summary>
+    /// The pack that replaces a shipped level comes at a byte for every two seconds of the game's time, so that the
+    /// server never falls silent for long and would take hours to end. The frames take no time until the pack is asked
+    /// for, and then do not wait for the fetch, as a window's do not.
+    /// </summary>
+    [Fact]
+    public void A_pack_that_trickles_in_holds_a_shipped_level_for_fifteen_seconds_and_no_longer()
+    {
+        var (pack, archive) = PackWriter.Zip(
+            "levels/florist", onDemand: true, ("levels/florist.yaml", "use: levels/nowhere"u8.ToArray()));
+        using var trickle = new SemaphoreSlim(0);
+        using var server = new LoopbackServer((path, stream) =>
+        {
+            if (path != $"/{pack.FileName()}")
+            {
+                stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
+                return;
+            }
+
+            stream.Write(LoopbackServer.Response(200, claimedLength: archive.Length));
+            foreach (var octet in archive)
+            {
+                trickle.Wait();
+                stream.Write([octet]);
+            }
+        });
+        using var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
+
+        game.Deterministic = false;
+        game.Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 1 });
+        StepWithoutTime(game, () => server.Requests.Contains($"GET /{pack.FileName()}"));
+
+        var frames = 0;
+        game.RunUntil(() =>
+        {
+            if (frames++ % (int)(2 / TestHost.FrameTime) == 0)
+                trickle.Release();
+
+            // A little after the grace, the frames wait for the fetch again, so that the clock stands still while the
+            // fetch judges what comes next.
+            game.Deterministic = frames * TestHost.FrameTime > 15.25f;
+            return game.Log.Exists(line => line.Contains("The content server is too slow with "));
+        }, limit: 60);
+
+        Assert.InRange(frames * TestHost.FrameTime, 15, 16);
+        var warning = Assert.Single(game.Log, line => line.StartsWith("[Warn] What ships with the game is used: "));
+        Assert.Matches($"too slow with {pack.FileName()}: 8 bytes in 1[56] s", warning);
+        Assert.Equal("Florist", game.Level.Payload.Level.Key);
+        game.Player.PlaceNext();
+        Assert.False(game.Shows<NoInternetPopup>());
+    }
+
+    [Theory]
+    [InlineData("kit", "kit/well.yaml", "kit", "kit/roof.yaml", "two packs are named 'kit'")]
+    [InlineData("deep", "kit/well.yaml", "deeper", "kit/well.yaml", "kit/well.yaml is in 'deep' and 'deeper'")]
+    [InlineData("deep", "kit/well.yaml", "deeper", "Kit/Well.yaml", "kit/well.yaml is in 'deep' and 'deeper'")]
+    public void A_catalog_with_two_packs_of_one_name_or_one_file_is_refused_as_ambiguous(
+        string firstName, string firstFile, string secondName, string secondFile, string ambiguity)
+    {
+        (Pack Pack, byte[] Archive)[] packs =
+        [
+            PackWriter.Zip(firstName, onDemand: false, (firstFile, "name: Deeper"u8.ToArray())),
+            PackWriter.Zip(secondName, onDemand: false, (secondFile, "name: Deepest"u8.ToArray())),
+        ];
+        using var server = new LoopbackServer(asked => packs.FirstOrDefault(each => asked == $"/{each.Pack.FileName()}")
+            is { Archive: { } archive }
+            ? LoopbackServer.Response(200, archive)
+            : LoopbackServer.Response(200, new Catalog([.. packs.Select(each => each.Pack)]).ToJson()));
+        using var game = TestGame.Start();
+        var errors = game.Errors.Count;
+
+        game.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+
+        Assert.Equal(
+            [$"[Error] [AssetDelivery] The catalog is ambiguous: {ambiguity}."], game.Errors.Skip(errors));
+        game.ExpectError("The catalog is ambiguous");
+        Assert.DoesNotContain(server.Requests, request => request.EndsWith(".zip"));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "cache", "packs", Catalog.FileName)));
+        game.Player.PlaceNext();
     }
 
     public static TheoryData<string, string> BrokenContent => new()
