@@ -165,7 +165,8 @@ public sealed class ContentServerTests
 
         Assert.InRange(frames * TestHost.FrameTime, 15, 16);
         var warning = Assert.Single(game.Log, line => line.StartsWith("[Warn] What ships with the game is used: "));
-        Assert.Matches($"too slow with {pack.FileName()}: 8 bytes in 1[56] s", warning);
+        // How many bytes the server wrote by then depends on its thread, since the frames do not wait for it.
+        Assert.Matches($"too slow with {pack.FileName()}: [0-9] bytes in 1[56] s", warning);
         Assert.Equal("Florist", game.Level.Payload.Level.Key);
         game.Player.PlaceNext();
         Assert.False(game.Shows<NoInternetPopup>());
