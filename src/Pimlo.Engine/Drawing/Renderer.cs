@@ -37,5 +37,11 @@ public abstract class Renderer : Sorted, IFadeable
     /// </summary>
     protected internal virtual int? Appearance => null;
 
+    /// <summary>
+    /// Whether it draws curves or smooth clips, which Skia flattens anew where a clip cuts them, moving their smooth
+    /// edges by a few levels: the window, drawing again only where something changed, then draws all of it or none.
+    /// </summary>
+    protected internal virtual bool DrawsCurves => false;
+
     public abstract void Draw(Painter painter);
 }

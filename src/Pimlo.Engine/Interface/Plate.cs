@@ -20,6 +20,8 @@ public sealed class Plate : Graphic
 
     protected internal override int? Appearance => HashCode.Combine(Radius, Outline, OutlineColor, BottomColor);
 
+    protected internal override bool DrawsCurves => Radius > Outline / 2 || Outline > 0;
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     public override void Draw(Painter painter)
