@@ -10,6 +10,9 @@ internal sealed class StaleArea
 {
     private const int MostRectangles = 32;
 
+    /// <summary>The pixels by which drawing may overstep a renderer's bounds.</summary>
+    private const float Reach = 1;
+
     /// <summary>The share of the picture beyond which drawing all of it costs no more than drawing parts.</summary>
     private const float MostShare = 0.6f;
 
@@ -35,7 +38,7 @@ internal sealed class StaleArea
         }
     }
 
-    /// <summary>Whether a box of pixels reaches into the area, beyond touching its edge.</summary>
+    /// <summary>Whether what is drawn over a box of pixels reaches into the area, beyond touching its edge.</summary>
     public bool Touches(Box pixels)
     {
         if (IsWhole)
@@ -43,8 +46,8 @@ internal sealed class StaleArea
 
         foreach (var rectangle in _rectangles)
         {
-            if (pixels.Min.X < rectangle.Right && rectangle.Left < pixels.Max.X
-                && pixels.Min.Y < rectangle.Bottom && rectangle.Top < pixels.Max.Y)
+            if (pixels.Min.X - Reach < rectangle.Right && rectangle.Left < pixels.Max.X + Reach
+                && pixels.Min.Y - Reach < rectangle.Bottom && rectangle.Top < pixels.Max.Y + Reach)
                 return true;
         }
 
@@ -101,11 +104,12 @@ internal sealed class StaleArea
         return false;
     }
 
+    // Smooth edges and text reach a pixel past what a renderer says it covers, so the area takes in one more.
     private SKRectI RoundOut(Box pixels) => new(
-        (int)MathF.Floor(Math.Clamp(pixels.Min.X, _picture.Left, _picture.Right)),
-        (int)MathF.Floor(Math.Clamp(pixels.Min.Y, _picture.Top, _picture.Bottom)),
-        (int)MathF.Ceiling(Math.Clamp(pixels.Max.X, _picture.Left, _picture.Right)),
-        (int)MathF.Ceiling(Math.Clamp(pixels.Max.Y, _picture.Top, _picture.Bottom)));
+        (int)MathF.Floor(Math.Clamp(pixels.Min.X - Reach, _picture.Left, _picture.Right)),
+        (int)MathF.Floor(Math.Clamp(pixels.Min.Y - Reach, _picture.Top, _picture.Bottom)),
+        (int)MathF.Ceiling(Math.Clamp(pixels.Max.X + Reach, _picture.Left, _picture.Right)),
+        (int)MathF.Ceiling(Math.Clamp(pixels.Max.Y + Reach, _picture.Top, _picture.Bottom)));
 
     // Rectangles may overlap: each is drawn again from the background up, so what lies in two is drawn twice alike.
     private void Join(SKRectI rectangle, bool whole)
