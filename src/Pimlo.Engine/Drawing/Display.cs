@@ -131,7 +131,8 @@ public sealed class Display
 
     /// <summary>
     /// Finds what must be drawn again: the old and the new pixels of every renderer that changed, came, went or
-    /// moved in the order among the rest; everything when a camera changed or one draws to a target.
+    /// moved in the order among the rest; everything when a camera changed, one draws to a target, or a renderer
+    /// cannot tell its appearance, and so neither what it covered.
     /// </summary>
     private void FindStale(bool whole)
     {
@@ -160,9 +161,9 @@ public sealed class Display
             }
 
             var last = _seen[i];
-            if (!isRenderer && (last != seen || i < latest))
+            if (seen.IsUnknown || (!isRenderer && (last != seen || i < latest)))
                 _stale.MakeWhole();
-            else if (last != seen || seen.IsUnknown || i < latest)
+            else if (last != seen || i < latest)
             {
                 _stale.Add(last.Pixels);
                 _stale.Add(seen.Pixels);
