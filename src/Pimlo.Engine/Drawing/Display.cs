@@ -101,9 +101,11 @@ public sealed class Display
         foreach (var camera in _host.World.Live<Camera>())
             hasTargets |= camera.Target is not null;
 
-        var changed = See(_seeing) | hasTargets || !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
+        // What a renderer that cannot tell its appearance covered is not known either, so all of it is drawn again.
+        var whole = See(_seeing) | hasTargets;
+        var changed = whole || !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
         if (changed)
-            FindStale(hasTargets);
+            FindStale(whole);
         (_seen, _seeing) = (_seeing, _seen);
         return changed;
     }
@@ -161,7 +163,7 @@ public sealed class Display
             }
 
             var last = _seen[i];
-            if (seen.IsUnknown || (!isRenderer && (last != seen || i < latest)))
+            if (!isRenderer && (last != seen || i < latest))
                 _stale.MakeWhole();
             else if (last != seen || i < latest)
             {
@@ -182,7 +184,10 @@ public sealed class Display
         TakeInCurves();
     }
 
-    /// <summary>Makes the stale area take in all of every renderer with curves that it reaches into.</summary>
+    /// <summary>
+    /// Makes the stale area take in all of every renderer with curves that it reaches into, and the whole picture if it
+    /// reaches into one that clips smoothly.
+    /// </summary>
     private void TakeInCurves()
     {
         for (var grew = true; grew && !_stale.IsWhole;)
@@ -190,6 +195,12 @@ public sealed class Display
             grew = false;
             foreach (var seen in _seeing)
             {
+                if (seen.Subject is Renderer { ClipsSmoothly: true } && _stale.Reaches(seen.Pixels))
+                {
+                    _stale.MakeWhole();
+                    return;
+                }
+
                 if (seen.Subject is not Renderer { DrawsCurves: true } || !_stale.Cuts(seen.Pixels))
                     continue;
 
@@ -209,11 +220,11 @@ public sealed class Display
         var isUnknown = false;
         seeing.Clear();
         var (cameras, time, screen) = (WindowCameras(), _host.Time.Elapsed, new Box(Vector2.Zero, PixelSize));
-        seeing.Add(new Seen(this, -1, default, 0, screen, Background.GetHashCode(), screen, IsUnknown: false));
+        seeing.Add(new Seen(this, -1, default, 0, screen, Background.GetHashCode(), screen));
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            seeing.Add(new Seen(camera, i, default, 0, camera.View, camera.Background.GetHashCode(), screen, false));
+            seeing.Add(new Seen(camera, i, default, 0, camera.View, camera.Background.GetHashCode(), screen));
             var worldToPixels = ToPixels(camera.View, PixelSize, SKMatrix.Identity);
             foreach (var entry in Collect(camera))
             {
@@ -228,7 +239,7 @@ public sealed class Display
                 var pixels = renderer.Bounds.Transform(place * worldToPixels);
                 if (entry.Clip is { } clip)
                     pixels = pixels.Intersect(clip.Transform(worldToPixels));
-                seeing.Add(new Seen(renderer, i, place, entry.Alpha, entry.Clip, appearance, pixels, own is null));
+                seeing.Add(new Seen(renderer, i, place, entry.Alpha, entry.Clip, appearance, pixels));
                 isUnknown |= own is null;
             }
         }
@@ -317,25 +328,30 @@ public sealed class Display
             PaintWithin(canvas, seen, null);
         else
         {
-            canvas.Save();
-            canvas.ClipRegion(stale.Region);
-            PaintWithin(canvas, seen, stale);
-            canvas.Restore();
+            // Under a clip of more than one rectangle Skia rasterises smooth edges otherwise, a level off here and
+            // there even far inside the clip, so each rectangle is drawn again under a clip of its own.
+            foreach (var rectangle in stale.Rectangles)
+            {
+                canvas.Save();
+                canvas.ClipRect(rectangle);
+                PaintWithin(canvas, seen, rectangle);
+                canvas.Restore();
+            }
         }
 
         _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>
-    /// Draws what the window shows, or only what reaches into a stale area, to whose rectangles the canvas is clipped.
-    /// A renderer with curves lies wholly inside one of them or outside them all, so that the clip cuts no curve.
+    /// Draws what the window shows, or only what reaches into one rectangle of a stale area, to which the canvas is
+    /// clipped. A renderer with curves lies wholly inside it or outside it, so that the clip cuts no curve.
     /// </summary>
-    private void PaintWithin(SKCanvas canvas, List<Seen> seen, StaleArea? stale)
+    private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
     {
         var worldToPixels = Matrix3x2.Identity;
         foreach (var entry in seen)
         {
-            if (stale is not null && !stale.Touches(entry.Pixels))
+            if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
                 continue;
 
             switch (entry.Subject)
@@ -416,7 +432,7 @@ public sealed class Display
     /// camera or a renderer, with the camera that shows it and the pixels that it may cover, y down.
     /// </summary>
     private readonly record struct Seen(
-        object Subject, int Camera, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance, Box Pixels, bool IsUnknown);
+        object Subject, int Camera, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance, Box Pixels);
 
     private void Place(Matrix3x2 toPixels)
     {

@@ -17,7 +17,6 @@ internal sealed class StaleArea
     private const float MostShare = 0.6f;
 
     private readonly List<SKRectI> _rectangles = [];
-    private readonly SKRegion _region = new();
     private SKRectI _picture;
     private long _area;
 
@@ -26,33 +25,16 @@ internal sealed class StaleArea
 
     public bool IsEmpty => !IsWhole && _rectangles.Count == 0;
 
-    /// <summary>The rectangles to draw again, as one region; it means nothing while the area is whole.</summary>
-    public SKRegion Region
-    {
-        get
-        {
-            _region.SetEmpty();
-            foreach (var rectangle in _rectangles)
-                _region.Op(rectangle, SKRegionOperation.Union);
-            return _region;
-        }
-    }
+    /// <summary>The rectangles to draw again, each under a clip of its own; they mean nothing while the area is whole.</summary>
+    public IReadOnlyList<SKRectI> Rectangles => _rectangles;
 
     /// <summary>Whether what is drawn over a box of pixels reaches into the area, beyond touching its edge.</summary>
-    public bool Touches(Box pixels)
-    {
-        if (IsWhole)
-            return true;
+    public bool Reaches(Box pixels) => IsWhole || _rectangles.Exists(rectangle => Reaches(pixels, rectangle));
 
-        foreach (var rectangle in _rectangles)
-        {
-            if (pixels.Min.X - Reach < rectangle.Right && rectangle.Left < pixels.Max.X + Reach
-                && pixels.Min.Y - Reach < rectangle.Bottom && rectangle.Top < pixels.Max.Y + Reach)
-                return true;
-        }
-
-        return false;
-    }
+    /// <summary>Whether what is drawn over a box of pixels reaches into a rectangle, beyond touching its edge.</summary>
+    public static bool Reaches(Box pixels, SKRectI rectangle) =>
+        pixels.Min.X - Reach < rectangle.Right && rectangle.Left < pixels.Max.X + Reach
+        && pixels.Min.Y - Reach < rectangle.Bottom && rectangle.Top < pixels.Max.Y + Reach;
 
     /// <summary>Takes the picture's size, which makes the whole of it stale when it changed.</summary>
     public void Fit(int width, int height)

@@ -35,7 +35,7 @@ public sealed class Image : Graphic
     protected internal override int? Appearance =>
         HashCode.Combine(Sprite, Sprite?.Texture.Image, Fit, Fill, FillDirection);
 
-    protected internal override bool DrawsCurves => Fill < 1;
+    protected internal override bool ClipsSmoothly => Fill < 1;
 
     public override void Draw(Painter painter)
     {

@@ -19,7 +19,7 @@ public sealed class PeelRenderer : Renderer
 
     public override Box Bounds => Sprite is null ? default : new(-Sprite.Pivot * 2, (Vector2.One - Sprite.Pivot) * 2);
 
-    protected override bool DrawsCurves => true;
+    protected override bool ClipsSmoothly => true;
 
     public override void Draw(Painter painter)
     {
