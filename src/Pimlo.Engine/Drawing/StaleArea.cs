@@ -13,6 +13,9 @@ internal sealed class StaleArea
     /// <summary>The pixels by which drawing may overstep a renderer's bounds.</summary>
     private const float Reach = 1;
 
+    /// <summary>The share of a pixel that an edge must cover to change it by a level.</summary>
+    private const float Level = 1 / 256f;
+
     /// <summary>The share of the picture beyond which drawing all of it costs no more than drawing parts.</summary>
     private const float MostShare = 0.6f;
 
@@ -73,6 +76,11 @@ internal sealed class StaleArea
     public bool Cuts(Box pixels)
     {
         if (IsWhole || !float.IsFinite(pixels.Min.X + pixels.Min.Y + pixels.Max.X + pixels.Max.Y))
+            return false;
+
+        // One that covers the whole picture has no smooth edge in it, but for less than a level of its outer pixels.
+        if (pixels.Min.X <= _picture.Left + Level && pixels.Min.Y <= _picture.Top + Level
+            && pixels.Max.X >= _picture.Right - Level && pixels.Max.Y >= _picture.Bottom - Level)
             return false;
 
         var box = RoundOut(pixels);

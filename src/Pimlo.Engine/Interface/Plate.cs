@@ -20,7 +20,8 @@ public sealed class Plate : Graphic
 
     protected internal override int? Appearance => HashCode.Combine(Radius, Outline, OutlineColor, BottomColor);
 
-    protected internal override bool DrawsCurves => Radius > Outline / 2 || Outline > 0;
+    // Even a square one has smooth edges where they fall between pixels, which a clip through it rasterises anew.
+    protected internal override bool DrawsCurves => true;
 
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
