@@ -1,4 +1,5 @@
 using Package.StateMachine;
+using Pimlo.Game;
 using Pimlo.Shared;
 
 namespace Pimlo.Testing;
@@ -19,5 +20,15 @@ public sealed partial class TestGame
         Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = index, Type = type });
         RunUntil(() => Resolve<ISessionContext>().Payload != before);
         return Level;
+    }
+
+    /// <summary>The index of the main level with the most objects, read from the content without opening one.</summary>
+    public int LargestRoom()
+    {
+        var main = Resolve<ISequenceManager>().GetBranch(SequenceTypes.Main);
+        return Enumerable.Range(0, main.Count).MaxBy(index => Objects(main.Get(index)));
+
+        int Objects(LevelMeta level) => Host.Assets.Load<Room>(level.Scene.Reference.Key.Split('#')[0])
+            .Sequence.Count(row => row.Separator is null);
     }
 }

@@ -34,4 +34,20 @@ internal static class Measure
         var warmed = Enumerable.Range(0, rounds * 2).Select(_ => (First: first(), Second: second())).ToList()[rounds..];
         return (Median(warmed.Select(round => round.First)), Median(warmed.Select(round => round.Second)));
     }
+
+    /// <summary>The processor time for each second of frames run at a frame rate, sleeping between them.</summary>
+    public static double ProcessorShare(Action frame, int frameRate, double seconds)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (start, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        for (var i = 1; i <= seconds * frameRate; i++)
+        {
+            frame();
+            if (TimeSpan.FromSeconds((double)i / frameRate) - watch.Elapsed is { Ticks: > 0 } left)
+                Thread.Sleep(left);
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - start).TotalSeconds / watch.Elapsed.TotalSeconds;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pimlo.Testing;
 
 namespace Pimlo.Bench;
@@ -25,7 +24,7 @@ internal static class LevelBench
         using var bare = new BareLoop(window);
         using var game = TestGame.Start();
         Screen.Attach(window, game.Host);
-        var room = Rooms.Largest(game);
+        var room = game.LargestRoom();
 
         var (played, replayed) = Play(window, game, room);
 
@@ -77,23 +76,8 @@ internal static class LevelBench
         var frameRate = game.Host.Time.TargetFrameRate;
         return Measure.InTurn(
             RestRounds,
-            () => ProcessorShare(loop.Frame, frameRate),
-            () => ProcessorShare(() => Screen.Replay(window, picture), frameRate));
-    }
-
-    private static double ProcessorShare(Action frame, int frameRate)
-    {
-        using var process = Process.GetCurrentProcess();
-        var (start, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        for (var i = 1; i <= RestSeconds * frameRate; i++)
-        {
-            frame();
-            if (TimeSpan.FromSeconds((double)i / frameRate) - watch.Elapsed is { Ticks: > 0 } left)
-                Thread.Sleep(left);
-        }
-
-        process.Refresh();
-        return (process.TotalProcessorTime - start).TotalSeconds / watch.Elapsed.TotalSeconds;
+            () => Measure.ProcessorShare(loop.Frame, frameRate, RestSeconds),
+            () => Measure.ProcessorShare(() => Screen.Replay(window, picture), frameRate, RestSeconds));
     }
 
     private static void Frame(GlWindow window, TestGame game)

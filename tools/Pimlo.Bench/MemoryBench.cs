@@ -65,7 +65,7 @@ internal static class MemoryBench
     {
         using var game = TestGame.Start();
         Screen.Attach(window, game.Host);
-        game.OpenLevel(Rooms.Largest(game));
+        game.OpenLevel(game.LargestRoom());
         game.Player.Next();
         game.Stepped += () => Screen.Show(window, game.Host);
         game.Step(FramesShown);

@@ -27,6 +27,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["home"] = HomeBench.Run,
     ["erase"] = EraseBench.Run,
     ["level"] = LevelBench.Run,
+    ["moving"] = MovingBench.Run,
     ["memory"] = MemoryBench.Run,
 };
 var check = new Option<bool>("--check") { Description = "Exit with 1 when a figure misses its target." };

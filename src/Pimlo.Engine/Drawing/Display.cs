@@ -20,8 +20,12 @@ public sealed class Display
     private readonly DrawList _drawList = new();
     private readonly Painter _painter = new();
     private Material? _lastMaterial;
+    private readonly List<Seen> _looking = [];
+    private readonly Dictionary<(object, int), int> _last = [];
+    private readonly StaleArea _stale = new();
     private List<Seen> _seen = [];
     private List<Seen> _seeing = [];
+    private SKSurface? _picture;
 
     internal Display(Host host)
     {
@@ -71,6 +75,8 @@ public sealed class Display
         {
             field = value;
             FollowDetail();
+            _picture?.Dispose();
+            _picture = null;
         }
     }
 
@@ -82,55 +88,166 @@ public sealed class Display
     /// <summary>Draws the cameras with a target, then the screen, over <see cref="PixelSize"/> of a canvas.</summary>
     public void Draw(SKCanvas canvas)
     {
-        var start = Stopwatch.GetTimestamp();
-        using var drawing = Texture.DrawOn(Gpu);
-        (_host.Statistics.Draws, _host.Statistics.Passes) = (0, 0);
-        foreach (var camera in _host.World.Live<Camera>())
-        {
-            if (camera.Target is not null)
-                DrawToTarget(camera);
-        }
-
-        canvas.DrawColor(Background.ToSkia(), SKBlendMode.Src);
-        for (var i = 0; i < WindowCameras().Count; i++)
-            Draw(_cameras[i], canvas, PixelSize);
-        _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
+        See(_looking);
+        Paint(canvas, _looking, null);
     }
 
     /// <summary>
     /// Whether a draw now would show anything that the last call did not see: the window's cameras, and the place,
     /// opacity, clip and appearance of every renderer that they see. A camera with a target, or a renderer that
-    /// cannot tell its appearance, counts as a change every time.
+    /// cannot tell its appearance, counts as a change every time. What it sees is what
+    /// <see cref="DrawChanges"/> draws next, and what changed since that drew last is all that it draws again.
     /// </summary>
     public bool HasChanged()
     {
-        var changed = false;
+        var hasTargets = false;
         foreach (var camera in _host.World.Live<Camera>())
-            changed |= camera.Target is not null;
+            hasTargets |= camera.Target is not null;
 
-        _seeing.Clear();
-        _seeing.Add(new Seen(this, default, 0, new Box(Vector2.Zero, PixelSize), Background.GetHashCode()));
-        var (cameras, time) = (WindowCameras(), _host.Time.Elapsed);
+        // What a renderer that cannot tell its appearance covered is not known either, so all of it is drawn again.
+        var whole = See(_seeing) | hasTargets;
+        var changed = whole || !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
+        if (changed)
+            FindStale(whole);
+        (_seen, _seeing) = (_seeing, _seen);
+        return changed;
+    }
+
+    /// <summary>
+    /// Brings the kept picture of the screen up to what <see cref="HasChanged"/> saw last, drawing again only where
+    /// something changed since it was drawn, unless the whole of it is asked for, and answers it.
+    /// </summary>
+    public SKSurface DrawChanges(bool whole = false)
+    {
+        var (width, height) = ((int)PixelSize.X, (int)PixelSize.Y);
+        if (_picture is null || _picture.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            _picture?.Dispose();
+            _picture = CreateSurface(width, height);
+            whole = true;
+        }
+
+        if (whole)
+            _stale.MakeWhole();
+        Paint(_picture.Canvas, _seen, _stale);
+        _stale.Clear();
+        return _picture;
+    }
+
+    /// <summary>
+    /// Finds what must be drawn again: the old and the new pixels of every renderer that changed, came, went or
+    /// moved in the order among the rest; everything when a camera changed, one draws to a target, or a renderer
+    /// cannot tell its appearance, and so neither what it covered.
+    /// </summary>
+    private void FindStale(bool whole)
+    {
+        _stale.Fit((int)PixelSize.X, (int)PixelSize.Y);
+        if (whole || _seen.Count == 0)
+        {
+            _stale.MakeWhole();
+            return;
+        }
+
+        _last.Clear();
+        for (var i = 0; i < _seen.Count; i++)
+            _last[(_seen[i].Subject, _seen[i].Camera)] = i;
+
+        // Of two renderers that changed places in the order, the one met later but seen earlier is drawn again.
+        var latest = -1;
+        foreach (var seen in _seeing)
+        {
+            var isRenderer = seen.Subject is Renderer;
+            if (!_last.Remove((seen.Subject, seen.Camera), out var i))
+            {
+                if (!isRenderer)
+                    _stale.MakeWhole();
+                _stale.Add(seen.Pixels);
+                continue;
+            }
+
+            var last = _seen[i];
+            if (!isRenderer && (last != seen || i < latest))
+                _stale.MakeWhole();
+            else if (last != seen || i < latest)
+            {
+                _stale.Add(last.Pixels);
+                _stale.Add(seen.Pixels);
+            }
+
+            latest = Math.Max(latest, i);
+        }
+
+        foreach (var gone in _last.Values)
+        {
+            if (_seen[gone].Subject is not Renderer)
+                _stale.MakeWhole();
+            _stale.Add(_seen[gone].Pixels);
+        }
+
+        TakeInCurves();
+    }
+
+    /// <summary>
+    /// Makes the stale area take in all of every renderer with curves that it reaches into, and the whole picture if it
+    /// reaches into one that clips smoothly.
+    /// </summary>
+    private void TakeInCurves()
+    {
+        for (var grew = true; grew && !_stale.IsWhole;)
+        {
+            grew = false;
+            foreach (var seen in _seeing)
+            {
+                if (seen.Subject is Renderer { ClipsSmoothly: true } && _stale.Reaches(seen.Pixels))
+                {
+                    _stale.MakeWhole();
+                    return;
+                }
+
+                if (seen.Subject is not Renderer { DrawsCurves: true } || !_stale.Cuts(seen.Pixels))
+                    continue;
+
+                _stale.Add(seen.Pixels, whole: true);
+                grew = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lists what the window shows, in the order of drawing: the screen, then each of its cameras followed by the
+    /// renderers that it sees, each with the pixels that it may cover. Answers whether a renderer cannot tell its
+    /// appearance.
+    /// </summary>
+    private bool See(List<Seen> seeing)
+    {
+        var isUnknown = false;
+        seeing.Clear();
+        var (cameras, time, screen) = (WindowCameras(), _host.Time.Elapsed, new Box(Vector2.Zero, PixelSize));
+        seeing.Add(new Seen(this, -1, default, 0, screen, Background.GetHashCode(), screen));
         for (var i = 0; i < cameras.Count; i++)
         {
-            _seeing.Add(new Seen(cameras[i], default, 0, cameras[i].View, cameras[i].Background.GetHashCode()));
-            foreach (var entry in Collect(cameras[i]))
+            var camera = cameras[i];
+            seeing.Add(new Seen(camera, i, default, 0, camera.View, camera.Background.GetHashCode(), screen));
+            var worldToPixels = ToPixels(camera.View, PixelSize, SKMatrix.Identity);
+            foreach (var entry in Collect(camera))
             {
                 if (entry.Component is not Renderer renderer)
                     continue;
 
                 var own = renderer.Appearance;
-                changed |= own is null;
                 var appearance = HashCode.Combine(
                     own, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
                     MaskAppearance(renderer));
-                _seeing.Add(new Seen(renderer, renderer.Owner.ToWorld, entry.Alpha, entry.Clip, appearance));
+                var place = renderer.Owner.ToWorld;
+                var pixels = renderer.Bounds.Transform(place * worldToPixels);
+                if (entry.Clip is { } clip)
+                    pixels = pixels.Intersect(clip.Transform(worldToPixels));
+                seeing.Add(new Seen(renderer, i, place, entry.Alpha, entry.Clip, appearance, pixels));
+                isUnknown |= own is null;
             }
         }
 
-        changed |= !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
-        (_seen, _seeing) = (_seeing, _seen);
-        return changed;
+        return isUnknown;
     }
 
     private static int MaskAppearance(Renderer renderer) =>
@@ -189,39 +306,102 @@ public sealed class Display
         target.Paint(canvas =>
         {
             canvas.Clear();
-            Draw(camera, canvas, target.Size);
+            var worldToPixels = Begin(camera, canvas, target.Size);
+            foreach (var entry in Collect(camera))
+            {
+                if (entry.Component is Renderer renderer)
+                    Draw(renderer, entry.Alpha, entry.Clip, worldToPixels);
+            }
         });
     }
 
-    private void Draw(Camera camera, SKCanvas canvas, Vector2 pixels)
+    /// <summary>Draws the cameras with a target, then what the window shows, over all or only a stale area.</summary>
+    private void Paint(SKCanvas canvas, List<Seen> seen, StaleArea? stale)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var drawing = Texture.DrawOn(Gpu);
+        (_host.Statistics.Draws, _host.Statistics.Passes) = (0, 0);
+        foreach (var camera in _host.World.Live<Camera>())
+        {
+            if (camera.Target is not null)
+                DrawToTarget(camera);
+        }
+
+        if (stale is null || stale.IsWhole)
+            PaintWithin(canvas, seen, null);
+        else
+        {
+            // Under a clip of more than one rectangle Skia rasterises smooth edges otherwise, a level off here and
+            // there even far inside the clip, so each rectangle is drawn again under a clip of its own.
+            foreach (var rectangle in stale.Rectangles)
+            {
+                canvas.Save();
+                canvas.ClipRect(rectangle);
+                PaintWithin(canvas, seen, rectangle);
+                canvas.Restore();
+            }
+        }
+
+        _host.Statistics.DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Draws what the window shows, or only what reaches into one rectangle of a stale area, to which the canvas is
+    /// clipped. A renderer with curves lies wholly inside it or outside it, so that the clip cuts no curve.
+    /// </summary>
+    private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
+    {
+        var worldToPixels = Matrix3x2.Identity;
+        foreach (var entry in seen)
+        {
+            if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
+                continue;
+
+            switch (entry.Subject)
+            {
+                case Display:
+                    canvas.DrawColor(Background.ToSkia(), SKBlendMode.Src);
+                    break;
+                case Camera camera:
+                    worldToPixels = Begin(camera, canvas, PixelSize);
+                    break;
+                case Renderer renderer:
+                    Draw(renderer, entry.Alpha, entry.Clip, worldToPixels);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Starts a camera's drawing on a canvas, and answers the transform from its world to the pixels.</summary>
+    private Matrix3x2 Begin(Camera camera, SKCanvas canvas, Vector2 pixels)
     {
         if (camera.Background.A > 0)
             canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-
-        var (view, origin) = (camera.View, canvas.TotalMatrix);
-        var worldToPixels = Matrix3x2.CreateTranslation(-view.Min.X, -view.Max.Y)
-            * Matrix3x2.CreateScale(pixels.X / view.Size.X, -pixels.Y / view.Size.Y)
-            * Matrix3x2.CreateTranslation(origin.TransX, origin.TransY);
         _painter.Canvas = canvas;
-        foreach (var entry in Collect(camera))
+        return ToPixels(camera.View, pixels, canvas.TotalMatrix);
+    }
+
+    private static Matrix3x2 ToPixels(Box view, Vector2 pixels, SKMatrix origin) =>
+        Matrix3x2.CreateTranslation(-view.Min.X, -view.Max.Y)
+        * Matrix3x2.CreateScale(pixels.X / view.Size.X, -pixels.Y / view.Size.Y)
+        * Matrix3x2.CreateTranslation(origin.TransX, origin.TransY);
+
+    private void Draw(Renderer renderer, float alpha, Box? clip, Matrix3x2 worldToPixels)
+    {
+        var canvas = _painter.Canvas;
+        var saved = canvas.Save();
+        if (clip is { } box)
         {
-            if (entry.Component is not Renderer renderer)
-                continue;
-
-            var saved = canvas.Save();
-            if (entry.Clip is { } clip)
-            {
-                Place(worldToPixels);
-                canvas.ClipRect(Painter.ToRect(clip));
-            }
-
-            Count(renderer);
-            _painter.Alpha = entry.Alpha;
-            _host.Guard(
-                static job => job.Display.Draw(job.Renderer, job.ToPixels),
-                (Display: this, Renderer: renderer, ToPixels: worldToPixels));
-            canvas.RestoreToCount(saved);
+            Place(worldToPixels);
+            canvas.ClipRect(Painter.ToRect(box));
         }
+
+        Count(renderer);
+        _painter.Alpha = alpha;
+        _host.Guard(
+            static job => job.Display.Draw(job.Renderer, job.ToPixels),
+            (Display: this, Renderer: renderer, ToPixels: worldToPixels));
+        canvas.RestoreToCount(saved);
     }
 
     private void Count(Renderer renderer)
@@ -250,8 +430,12 @@ public sealed class Display
         canvas.DrawImage(shape.Texture.Image, Painter.ToRect(shape.Bounds), Painter.Sampling);
     }
 
-    /// <summary>Something that the window shows, as <see cref="HasChanged"/> compares it from frame to frame.</summary>
-    private readonly record struct Seen(object Subject, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance);
+    /// <summary>
+    /// Something that the window shows, as <see cref="HasChanged"/> compares it from frame to frame: the screen, a
+    /// camera or a renderer, with the camera that shows it and the pixels that it may cover, y down.
+    /// </summary>
+    private readonly record struct Seen(
+        object Subject, int Camera, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance, Box Pixels);
 
     private void Place(Matrix3x2 toPixels)
     {

@@ -37,5 +37,18 @@ public abstract class Renderer : Sorted, IFadeable
     /// </summary>
     protected internal virtual int? Appearance => null;
 
+    /// <summary>
+    /// Whether it draws curves, which Skia flattens anew where a clip cuts them, moving their smooth edges by a few
+    /// levels: the window, drawing again only where something changed, then draws all of it or none.
+    /// </summary>
+    protected internal virtual bool DrawsCurves => false;
+
+    /// <summary>
+    /// Whether it cuts what it draws with a smooth clip, whose edges Skia works out within the canvas's own clip, so
+    /// that they come out a level off under the clip of a part of the window: the window then draws all of itself
+    /// again whenever any of this is to be drawn again.
+    /// </summary>
+    protected internal virtual bool ClipsSmoothly => false;
+
     public abstract void Draw(Painter painter);
 }

@@ -35,6 +35,8 @@ public sealed class Image : Graphic
     protected internal override int? Appearance =>
         HashCode.Combine(Sprite, Sprite?.Texture.Image, Fit, Fill, FillDirection);
 
+    protected internal override bool ClipsSmoothly => Fill < 1;
+
     public override void Draw(Painter painter)
     {
         if (Sprite is null || Fill <= 0)

@@ -45,6 +45,8 @@ public sealed class Label : Graphic, IArrange
 
     protected internal override int? Appearance => HashCode.Combine(Block, Align, HasTags, Outline, OutlineColor);
 
+    protected internal override bool DrawsCurves => true;
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     private TextBlock Block

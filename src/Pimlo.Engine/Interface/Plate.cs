@@ -20,6 +20,9 @@ public sealed class Plate : Graphic
 
     protected internal override int? Appearance => HashCode.Combine(Radius, Outline, OutlineColor, BottomColor);
 
+    // Even a square one has smooth edges where they fall between pixels, which a clip through it rasterises anew.
+    protected internal override bool DrawsCurves => true;
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     public override void Draw(Painter painter)

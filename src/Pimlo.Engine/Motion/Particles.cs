@@ -29,6 +29,7 @@ public sealed class Particles : Renderer
     private Box _bounds;
     private bool _isEmitting;
     private float _owed;
+    private int _moves;
 
     public int Count => _alive.Count;
 
@@ -37,8 +38,11 @@ public sealed class Particles : Renderer
 
     public override Box Bounds => _bounds;
 
-    /// <summary>Live particles move every frame; none draw nothing.</summary>
-    protected internal override int? Appearance => _alive.Count == 0 ? 0 : null;
+    /// <summary>Live particles move every frame, so each step that moves them changes it; none draw nothing.</summary>
+    protected internal override int? Appearance => _alive.Count == 0 ? 0 : HashCode.Combine(_moves);
+
+    /// <summary>Its particles are turned, so their smooth edges are drawn whole or not at all.</summary>
+    protected internal override bool DrawsCurves => _alive.Count > 0;
 
     /// <summary>Starts this spray and those below it.</summary>
     public void Play() => Owner.FindAll<Particles>().ForEach(each => each.Begin());
@@ -67,6 +71,7 @@ public sealed class Particles : Renderer
             Emit();
 
         _alive.RemoveAll(static particle => particle.Age >= particle.Life);
+        _moves++;
         _bounds = default;
         for (var i = 0; i < _alive.Count; i++)
         {
@@ -75,9 +80,15 @@ public sealed class Particles : Renderer
             particle.Position += particle.Velocity * delta;
             particle.Age += delta;
             _alive[i] = particle;
-            var reach = new Vector2(particle.Size);
-            _bounds = Box.Of(_bounds.Min, _bounds.Max, particle.Position - reach, particle.Position + reach);
+            TakeIn(particle);
         }
+    }
+
+    // A particle is as wide as its size at most and as tall as its sprite's shape makes it, turned any way.
+    private void TakeIn(Particle particle)
+    {
+        var reach = new Vector2(particle.Size * (particle.Sprite.Size / particle.Sprite.Size.X).Length() / 2);
+        _bounds = Box.Of(_bounds.Min, _bounds.Max, particle.Position - reach, particle.Position + reach);
     }
 
     protected override void Activated()
@@ -104,11 +115,16 @@ public sealed class Particles : Renderer
         var random = Host.Random;
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(Within(_angle)));
         var (sprite, color) = (_sprites[random.Next(_sprites.Length)], _colors[random.Next(_colors.Length)]);
-        _alive.Add(new Particle(sprite, color, Within(_life), Within(_size), Within(_spin))
+        var particle = new Particle(sprite, color, Within(_life), Within(_size), Within(_spin))
         {
             Position = new Vector2(random.Between(-0.5f, 0.5f), random.Between(-0.5f, 0.5f)) * _area,
             Velocity = new Vector2(cosine, sine) * Within(_speed),
-        });
+        };
+        _alive.Add(particle);
+
+        // One that comes between two steps is drawn before the next step moves it.
+        _moves++;
+        TakeIn(particle);
 
         float Within(Vector2 range) => random.Between(range.X, range.Y);
     }

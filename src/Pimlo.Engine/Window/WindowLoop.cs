@@ -53,8 +53,12 @@ public sealed unsafe class WindowLoop
     }
 
     /// <summary>Runs and shows one frame, without sleeping.</summary>
-    public void Frame()
+    public void Frame() => Frame(whole: false);
+
+    /// <summary>Runs and shows one frame, without sleeping; all of it, if asked, as after a window event.</summary>
+    public void Frame(bool whole)
     {
+        _isStale |= whole;
         var now = Stopwatch.GetTimestamp();
         var seconds = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
         _lastFrame = now;
@@ -114,17 +118,16 @@ public sealed unsafe class WindowLoop
         _host.Display.PixelSize = size;
     }
 
+    // The screen is kept in a picture of its own, in which only what changed is drawn again, and the window is given
+    // the whole of it every frame, since what a window shows after a swap is not its last frame.
     private void Draw()
     {
+        var picture = _host.Display.DrawChanges(whole: _isStale);
         var canvas = _window.Canvas;
         if (_picture.Location != SKPoint.Empty)
             canvas.Clear(Letterbox);
 
-        canvas.Save();
-        canvas.ClipRect(_picture);
-        canvas.Translate(_picture.Location);
-        _host.Display.Draw(canvas);
-        canvas.Restore();
+        canvas.DrawSurface(picture, _picture.Location);
         _window.Present();
         _isStale = false;
     }

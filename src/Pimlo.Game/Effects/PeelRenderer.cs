@@ -19,6 +19,8 @@ public sealed class PeelRenderer : Renderer
 
     public override Box Bounds => Sprite is null ? default : new(-Sprite.Pivot * 2, (Vector2.One - Sprite.Pivot) * 2);
 
+    protected override bool ClipsSmoothly => true;
+
     public override void Draw(Painter painter)
     {
         if (Sprite is null)

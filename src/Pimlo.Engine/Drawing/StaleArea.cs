@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Pimlo.Engine;
+
+/// <summary>
+/// The part of a kept picture that no longer shows what it should, as a few rectangles of whole pixels: those that
+/// meet are joined, and when they grow many or cover most of the picture, the whole picture is stale.
+/// </summary>
+internal sealed class StaleArea
+{
+    private const int MostRectangles = 32;
+
+    /// <summary>The pixels by which drawing may overstep a renderer's bounds.</summary>
+    private const float Reach = 1;
+
+    /// <summary>The share of a pixel that an edge must cover to change it by a level.</summary>
+    private const float Level = 1 / 256f;
+
+    /// <summary>The share of the picture beyond which drawing all of it costs no more than drawing parts.</summary>
+    private const float MostShare = 0.6f;
+
+    private readonly List<SKRectI> _rectangles = [];
+    private SKRectI _picture;
+    private long _area;
+
+    /// <summary>Starts out whole, since nothing has been drawn yet.</summary>
+    public bool IsWhole { get; private set; } = true;
+
+    public bool IsEmpty => !IsWhole && _rectangles.Count == 0;
+
+    /// <summary>The rectangles to draw again, each under a clip of its own; they mean nothing while the area is whole.</summary>
+    public IReadOnlyList<SKRectI> Rectangles => _rectangles;
+
+    /// <summary>Whether what is drawn over a box of pixels reaches into the area, beyond touching its edge.</summary>
+    public bool Reaches(Box pixels) => IsWhole || _rectangles.Exists(rectangle => Reaches(pixels, rectangle));
+
+    /// <summary>Whether what is drawn over a box of pixels reaches into a rectangle, beyond touching its edge.</summary>
+    public static bool Reaches(Box pixels, SKRectI rectangle) =>
+        pixels.Min.X - Reach < rectangle.Right && rectangle.Left < pixels.Max.X + Reach
+        && pixels.Min.Y - Reach < rectangle.Bottom && rectangle.Top < pixels.Max.Y + Reach;
+
+    /// <summary>Takes the picture's size, which makes the whole of it stale when it changed.</summary>
+    public void Fit(int width, int height)
+    {
+        if (_picture.Width != width || _picture.Height != height)
+            MakeWhole();
+        _picture = new SKRectI(0, 0, width, height);
+    }
+
+    public void MakeWhole() => IsWhole = true;
+
+    /// <summary>Nothing is stale: the picture has just been drawn.</summary>
+    public void Clear()
+    {
+        IsWhole = false;
+        _rectangles.Clear();
+        _area = 0;
+    }
+
+    /// <summary>
+    /// Adds a box of the picture's pixels, y down, taking in every pixel that it touches. A rectangle that it meets
+    /// is joined to it where that costs little; if it must lie wholly inside one rectangle, every one that it meets is.
+    /// </summary>
+    public void Add(Box pixels, bool whole = false)
+    {
+        if (IsWhole)
+            return;
+
+        if (!float.IsFinite(pixels.Min.X + pixels.Min.Y + pixels.Max.X + pixels.Max.Y))
+            MakeWhole();
+        else if (RoundOut(pixels) is { Width: > 0, Height: > 0 } rectangle)
+            Join(rectangle, whole);
+    }
+
+    /// <summary>Whether a box of pixels reaches into a rectangle of the area without lying wholly inside it.</summary>
+    public bool Cuts(Box pixels)
+    {
+        if (IsWhole || !float.IsFinite(pixels.Min.X + pixels.Min.Y + pixels.Max.X + pixels.Max.Y))
+            return false;
+
+        // One that covers the whole picture has no smooth edge in it, but for less than a level of its outer pixels.
+        if (pixels.Min.X <= _picture.Left + Level && pixels.Min.Y <= _picture.Top + Level
+            && pixels.Max.X >= _picture.Right - Level && pixels.Max.Y >= _picture.Bottom - Level)
+            return false;
+
+        var box = RoundOut(pixels);
+        foreach (var rectangle in _rectangles)
+        {
+            if (!rectangle.Contains(box) && box.Left < rectangle.Right && rectangle.Left < box.Right
+                && box.Top < rectangle.Bottom && rectangle.Top < box.Bottom)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Smooth edges and text reach a pixel past what a renderer says it covers, so the area takes in one more.
+    private SKRectI RoundOut(Box pixels) => new(
+        (int)MathF.Floor(Math.Clamp(pixels.Min.X - Reach, _picture.Left, _picture.Right)),
+        (int)MathF.Floor(Math.Clamp(pixels.Min.Y - Reach, _picture.Top, _picture.Bottom)),
+        (int)MathF.Ceiling(Math.Clamp(pixels.Max.X + Reach, _picture.Left, _picture.Right)),
+        (int)MathF.Ceiling(Math.Clamp(pixels.Max.Y + Reach, _picture.Top, _picture.Bottom)));
+
+    // Rectangles may overlap: each is drawn again from the background up, so what lies in two is drawn twice alike.
+    private void Join(SKRectI rectangle, bool whole)
+    {
+        for (var i = _rectangles.Count - 1; i >= 0; i--)
+        {
+            var other = _rectangles[i];
+            var union = SKRectI.Union(rectangle, other);
+            if (!Meet(other, rectangle) || (!whole && Area(union) > Area(rectangle) + Area(other)))
+                continue;
+
+            rectangle = union;
+            _area -= Area(other);
+            _rectangles.RemoveAt(i);
+            i = _rectangles.Count;
+        }
+
+        _rectangles.Add(rectangle);
+        _area += Area(rectangle);
+        if (_rectangles.Count > MostRectangles)
+        {
+            var all = _rectangles.Aggregate(SKRectI.Union);
+            (_rectangles[0], _area) = (all, Area(all));
+            _rectangles.RemoveRange(1, _rectangles.Count - 1);
+        }
+
+        if (_area > MostShare * Area(_picture))
+            MakeWhole();
+    }
+
+    private static bool Meet(SKRectI a, SKRectI b) =>
+        a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
+
+    private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
+}
