@@ -166,10 +166,10 @@ public sealed class Display
             }
 
             var last = _seen[i];
-            if (!isRenderer && (last != seen || i < latest))
-                _stale.MakeWhole();
-            else if (last != seen || i < latest)
+            if (last != seen || i < latest)
             {
+                if (!isRenderer)
+                    _stale.MakeWhole();
                 _stale.Add(last.Pixels);
                 _stale.Add(seen.Pixels);
             }
