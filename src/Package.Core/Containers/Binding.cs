@@ -1,6 +1,6 @@
 namespace Package.Core;
 
-/// <summary>One instance that a container hands out under some contracts.</summary>
+/// <summary>One instance that a container hands out under some contracts, on the container's thread alone.</summary>
 public sealed class Binding
 {
     private readonly DiContainer _container;
@@ -17,17 +17,26 @@ public sealed class Binding
     /// <summary>The instance is made when the container starts, rather than on first use.</summary>
     public bool IsNonLazy { get; private set; }
 
-    public object Instance => _instance ??= Make();
+    public object Instance
+    {
+        get
+        {
+            _container.CheckThread();
+            return _instance ??= Make();
+        }
+    }
 
     /// <summary>Gives constructor arguments that are not to be resolved.</summary>
     public Binding WithArguments(params object[] arguments)
     {
+        _container.CheckThread();
         _arguments = arguments;
         return this;
     }
 
     public Binding NonLazy()
     {
+        _container.CheckThread();
         IsNonLazy = true;
         return this;
     }

@@ -13,22 +13,46 @@ public sealed class InjectionException(string message) : Exception(message);
 /// A set of bindings over those of its ancestors. It disposes nothing, and a parent knows nothing of its children.
 /// A constructor or an injected member may ask for the container itself, for every binding of a contract as a list,
 /// or, with a nullable type, for something that may be absent. A contract asked for alone must be bound once in a
-/// container; a child's binding hides its parent's. A container serves the thread that made it, the main one.
+/// container; a child's binding hides its parent's. A container serves only the thread that made it, the main one:
+/// every use of it or of its bindings on another thread is refused, and a child is made only on its parent's thread.
 /// </summary>
-public sealed class DiContainer(DiContainer? parent = null)
+public sealed class DiContainer
 {
     private readonly List<Binding> _bindings = [];
     private readonly Dictionary<Type, List<Binding>> _byContract = [];
     private readonly List<object> _created = [];
     private readonly int _thread = Environment.CurrentManagedThreadId;
 
-    public DiContainer? Parent => parent;
+    public DiContainer(DiContainer? parent = null)
+    {
+        parent?.CheckThread();
+        Parent = parent;
+    }
+
+    public DiContainer? Parent { get; }
+
+    /// <summary>The kernel that starts, ticks and disposes what this container holds, if it has one.</summary>
+    internal Kernel? Kernel { get; set; }
 
     /// <summary>This container's own bindings, in their order.</summary>
-    public IReadOnlyList<Binding> Bindings => _bindings;
+    public IReadOnlyList<Binding> Bindings
+    {
+        get
+        {
+            CheckThread();
+            return _bindings;
+        }
+    }
 
     /// <summary>The instances of this container's own bindings, in the order in which they came to be.</summary>
-    public IReadOnlyList<object> Created => _created;
+    public IReadOnlyList<object> Created
+    {
+        get
+        {
+            CheckThread();
+            return _created;
+        }
+    }
 
     /// <summary>Binds contracts to one instance of a class, made on first use.</summary>
     public Binding Bind(Type concrete, params Type[] contracts) => Add(new Binding(this, concrete, contracts, null));
@@ -43,6 +67,7 @@ public sealed class DiContainer(DiContainer? parent = null)
 
     public void UnbindAll()
     {
+        CheckThread();
         _bindings.Clear();
         _byContract.Clear();
         _created.Clear();
@@ -81,8 +106,11 @@ public sealed class DiContainer(DiContainer? parent = null)
     }
 
     /// <summary>Makes a copy of a template, injected before its components are created.</summary>
-    public SceneObject Instantiate(Template template, SceneObject? under = null) =>
-        template.Instantiate(under, InjectTree);
+    public SceneObject Instantiate(Template template, SceneObject? under = null)
+    {
+        CheckThread();
+        return template.Instantiate(under, InjectTree);
+    }
 
     /// <summary>Fills an object's members that are marked with <see cref="InjectAttribute"/>.</summary>
     public void Inject(object target)
@@ -93,12 +121,17 @@ public sealed class DiContainer(DiContainer? parent = null)
     }
 
     /// <summary>Injects every component on and below an object, inactive ones too.</summary>
-    public void InjectTree(SceneObject root) => root.FindAll<Component>().ForEach(Inject);
+    public void InjectTree(SceneObject root)
+    {
+        CheckThread();
+        root.FindAll<Component>().ForEach(Inject);
+    }
 
     /// <summary>Keeps an instance that a binding has made.</summary>
     internal void Keep(object instance) => _created.Add(instance);
 
-    private void CheckThread()
+    /// <summary>Refuses any thread but the one that this container serves.</summary>
+    internal void CheckThread()
     {
         if (Environment.CurrentManagedThreadId != _thread)
         {
@@ -117,6 +150,7 @@ public sealed class DiContainer(DiContainer? parent = null)
 
     private Binding Add(Binding binding)
     {
+        CheckThread();
         _bindings.Add(binding);
         foreach (var contract in binding.Contracts)
         {
@@ -138,11 +172,11 @@ public sealed class DiContainer(DiContainer? parent = null)
                     : throw new InjectionException(
                         $"{contract.Name} is bound {bound.Count} times in one container, so it cannot be asked for"
                         + " alone.")
-                : parent?.TryResolve(contract);
+                : Parent?.TryResolve(contract);
 
     private List<object> ResolveAll(Type contract)
     {
-        var all = parent?.ResolveAll(contract) ?? [];
+        var all = Parent?.ResolveAll(contract) ?? [];
         if (_byContract.TryGetValue(contract, out var bound))
             all.AddRange(bound.ToArray().Select(binding => binding.Instance));
         return all;

@@ -12,7 +12,10 @@ public interface ITickable
     void Tick();
 }
 
-/// <summary>Starts, ticks and disposes what one container holds itself.</summary>
+/// <summary>
+/// Starts, ticks and disposes what one container holds itself. An instance is disposed once, however often it is bound,
+/// and by the outermost kernel that disposes it, since what a container above holds outlives this one.
+/// </summary>
 public class Kernel : Component, IUpdate
 {
     private List<IInitializable> _initializables = [];
@@ -24,7 +27,7 @@ public class Kernel : Component, IUpdate
     /// <summary>Makes the container's non-lazy bindings and those with a life cycle.</summary>
     public void ResolveRoots(DiContainer container)
     {
-        _container = container;
+        (_container, container.Kernel) = (container, this);
         foreach (var binding in container.Bindings.Where(binding => binding.IsNonLazy).ToList())
             _ = binding.Instance;
         (_initializables, _tickables, _disposables) = (Own<IInitializable>(), Own<ITickable>(), Own<IDisposable>());
@@ -54,7 +57,13 @@ public class Kernel : Component, IUpdate
         var age = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
         foreach (var (index, made) in (_container?.Created ?? []).Index())
             age.TryAdd(made, index);
+        var done = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        for (var above = _container?.Parent; above is not null; above = above.Parent)
+            done.UnionWith(above.Kernel?._disposables ?? []);
         foreach (var each in _disposables.OrderByDescending(each => age.GetValueOrDefault(each, -1)))
-            Host.Guard(static service => service.Dispose(), each);
+        {
+            if (done.Add(each))
+                Host.Guard(static service => service.Dispose(), each);
+        }
     }
 }

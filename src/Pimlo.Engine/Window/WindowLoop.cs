@@ -29,7 +29,7 @@ public sealed unsafe class WindowLoop
     {
         (_window, _host) = (window, host);
         host.Display.Gpu = window.Gpu;
-        _pointer = new WindowPointer(host.Input, FromMouse, FromFinger);
+        _pointer = new WindowPointer(host.Input, FromMouse, FromFinger, SDL_GetCurrentVideoDriver());
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         FitPicture();

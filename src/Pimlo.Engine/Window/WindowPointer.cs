@@ -3,16 +3,24 @@ using SDL;
 namespace Pimlo.Engine;
 
 /// <summary>
-/// Turns the window's mouse and finger events into the touches of a host. Under X11 the system reports a press and
-/// release of the same millisecond twice, once from each of its input paths, one pair after the other; since no hand
-/// clicks twice on one spot within a frame, a second whole click there among a frame's events is taken for that echo.
+/// Turns the window's mouse and finger events into the touches of a host. Under SDL's X11 video driver (seen with
+/// SDL 3.5.0) a press and release of the same millisecond come twice, once from each of the system's input paths, one
+/// pair after the other; since no hand clicks twice on one spot within a frame, a second whole click there among a
+/// frame's events is taken for that echo. Under any other driver every click counts.
 /// </summary>
 /// <param name="fromMouse">The screen's point at a mouse position of the window.</param>
 /// <param name="fromFinger">The screen's point at a finger position, given as a fraction of the window.</param>
-public sealed class WindowPointer(Input input, WindowPointer.Place fromMouse, WindowPointer.Place fromFinger)
+/// <param name="videoDriver">The name of SDL's video driver in use.</param>
+public sealed class WindowPointer(
+    Input input, WindowPointer.Place fromMouse, WindowPointer.Place fromFinger, string? videoDriver)
 {
+    /// <summary>The one video driver whose clicks echo.</summary>
+    public const string EchoingDriver = "x11";
+
     /// <summary>How far apart, in the window's units, the two reports of one click may lie.</summary>
     private const float EchoReach = 1;
+
+    private readonly bool _echoes = videoDriver == EchoingDriver;
 
     /// <summary>Where the left button was pressed and released among this frame's events.</summary>
     private Vector2? _clicked;
@@ -85,7 +93,8 @@ public sealed class WindowPointer(Input input, WindowPointer.Place fromMouse, Wi
         input.Release(fromMouse(at.X, at.Y));
     }
 
-    private bool IsNearClick(Vector2 at) => _clicked is { } clicked && Vector2.Distance(at, clicked) <= EchoReach;
+    private bool IsNearClick(Vector2 at) =>
+        _echoes && _clicked is { } clicked && Vector2.Distance(at, clicked) <= EchoReach;
 
     // SDL may number a finger 0, which is the mouse's id, and a finger is held differently.
     private void Report(Action<Vector2, long> report, SDL_TouchFingerEvent finger) =>

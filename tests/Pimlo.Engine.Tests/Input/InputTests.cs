@@ -24,14 +24,17 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["0 Began", "0 Ended", "0 Began", "0 Ended", ""], Enumerable.Range(0, 5).Select(_ => NextFrame()));
     }
 
-    [Fact]
-    public void A_click_that_the_window_reports_twice_over_in_one_frame_is_one_click()
+    [Theory]
+    [InlineData(WindowPointer.EchoingDriver, "key.down key.up key.click")]
+    [InlineData("wayland", "key.down key.up key.click key.down key.up key.click")]
+    public void A_click_that_the_window_reports_twice_over_in_one_frame_is_one_click_where_the_driver_echoes(
+        string driver, string twice)
     {
         _host.Build("{ Canvas: , children: [{ name: key, rect: , PressEar: }] }");
-        var window = new WindowPointer(Input, (x, y) => new Vector2(x, y), (x, y) => new Vector2(x, y));
+        var window = new WindowPointer(Input, (x, y) => new Vector2(x, y), (x, y) => new Vector2(x, y), driver);
         var elsewhere = Middle + new Vector2(40, 0);
 
-        // A press and release in one millisecond come once from each of the system's input paths.
+        // Under X11 a press and release in one millisecond come once from each of the system's input paths.
         string Frame(params Vector2[] clicks)
         {
             foreach (var at in clicks)
@@ -45,7 +48,7 @@ public sealed class InputTests : IDisposable
             return Diary.Read();
         }
 
-        Assert.Equal("key.down key.up key.click", Frame(Middle, Middle));
+        Assert.Equal(twice, Frame(Middle, Middle));
         Assert.Equal("key.down key.up key.click", Frame(Middle));
         Assert.Equal("key.down key.up key.click key.down key.up key.click", Frame(Middle, elsewhere));
 

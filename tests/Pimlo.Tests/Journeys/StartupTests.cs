@@ -61,6 +61,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_application_does_not_start_on_settings_of_another_kind_and_says_which_it_needs()
+    {
+        using var host = new TestHost();
+        var options = host.Host.Options with { Settings = _ => new CatalogOnly() };
+        host.Host.Dispose();
+
+        using (new Host(options))
+            _ = ApplicationContext.Instance;
+
+        host.ExpectError("The host's settings are CatalogOnly, but SettingsInstaller needs the game's Settings");
+    }
+
+    [Fact]
     public void The_game_starts_whatever_garbage_its_files_hold()
     {
         string[] keys =
@@ -121,5 +134,10 @@ public sealed class StartupTests
                 """));
 
         Assert.Equal(shows, game.Host.World.TopLevel.Any(top => top.Name == "Console"));
+    }
+
+    private sealed class CatalogOnly : IHostSettings
+    {
+        public Uri? Catalog => null;
     }
 }

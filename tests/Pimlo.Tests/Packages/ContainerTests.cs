@@ -57,24 +57,48 @@ public sealed class ContainerTests
         Assert.Equal([first, second, third], child.ResolveAll<IGadget>());
     }
 
-    [Fact]
-    public void A_container_refuses_every_thread_but_the_one_it_serves()
+    /// <summary>Every use of a container or of a binding of it.</summary>
+    private static readonly Dictionary<string, Action<Served>> Uses = new()
     {
-        var container = new DiContainer();
-        container.InstallService<Gadget>().WithArguments(new List<string>());
-        Action[] asks =
-        [
-            () => container.Resolve<IGadget>(), () => container.ResolveAll<IGadget>(),
-            () => container.Instantiate<Holder>(), () => container.Inject(new GadgetUser()),
-        ];
+        ["Resolve"] = served => served.Container.Resolve<IGadget>(),
+        ["TryResolve"] = served => served.Container.TryResolve<IGadget>(),
+        ["ResolveAll"] = served => served.Container.ResolveAll<IGadget>(),
+        ["Instantiate"] = served => served.Container.Instantiate<Holder>(),
+        ["Instantiate a template"] = served => served.Container.Instantiate(served.Template),
+        ["Inject"] = served => served.Container.Inject(new GadgetUser()),
+        ["InjectTree"] = served => served.Container.InjectTree(served.Tree),
+        ["Bind"] = served => served.Container.Bind(typeof(Battery)),
+        ["BindInstance"] = served => served.Container.BindInstance(new Gadget([]), typeof(IGadget)),
+        ["UnbindAll"] = served => served.Container.UnbindAll(),
+        ["Bindings"] = served => _ = served.Container.Bindings.Count,
+        ["Created"] = served => _ = served.Container.Created.Count,
+        ["a binding's instance"] = served => _ = served.Binding.Instance,
+        ["a binding's arguments"] = served => served.Binding.WithArguments(),
+        ["a binding made non-lazy"] = served => served.Binding.NonLazy(),
+        ["a child's parent"] = served => new DiContainer(served.Container).Resolve<IGadget>(),
+    };
 
-        var refusals = new Exception?[asks.Length];
-        var other = new Thread(() => asks.Index().ToList().ForEach(ask => refusals[ask.Index] = Record.Exception(ask.Item)));
+    public static TheoryData<string> UseNames => [.. Uses.Keys];
+
+    [Theory]
+    [MemberData(nameof(UseNames))]
+    public void A_container_and_its_bindings_refuse_every_thread_but_the_one_they_serve(string use)
+    {
+        using var host = new TestHost();
+        var (container, world) = (new DiContainer(), host.Host.World.TopLevel.Count);
+        var served = new Served(
+            container, container.BindInstance(new Gadget([]), typeof(IGadget)), host.Load<Template>("GadgetUser:"),
+            new SceneObject("tree"));
+
+        Exception? refusal = null;
+        var other = new Thread(() => refusal = Record.Exception(() => Uses[use](served)));
         other.Start();
         other.Join();
 
-        Assert.All(refusals, refusal => Assert.Contains("serves only the main thread", refusal?.Message));
-        Assert.All(asks, ask => ask());
+        Assert.Contains("serves only the main thread", refusal?.Message);
+        Assert.Equal<Binding>([served.Binding], container.Bindings);
+        Assert.Equal((false, world + 1), (served.Binding.IsNonLazy, host.Host.World.TopLevel.Count));
+        Uses[use](served);
     }
 
     [Fact]
@@ -85,6 +109,25 @@ public sealed class ContainerTests
         var calls = scene.Get<LampInstaller>().Calls;
 
         scene.DestroyNow();
+
+        Assert.Equal(["made Battery", "made Lamp", "dispose Lamp", "dispose Battery"], calls);
+    }
+
+    [Theory]
+    [InlineData("", "as itself")]
+    [InlineData("", "under a contract")]
+    [InlineData(", LampInstaller: ", "from the application")]
+    public void An_instance_bound_twice_is_disposed_once_and_in_the_reverse_order_of_creation(
+        string applicationInstaller, string again)
+    {
+        List<string> calls;
+        using (var host = new TestHost(
+            ("scenes/application.yaml", $"{{ ApplicationContext: {applicationInstaller} }}")))
+        {
+            var scene = host.Build($"{{ SceneContext: , TwiceInstaller: {{ again: {again} }} }}");
+            calls = ApplicationContext.Instance.Owner.Find<LampInstaller>()?.Calls ?? scene.Get<TwiceInstaller>().Calls;
+            scene.DestroyNow();
+        }
 
         Assert.Equal(["made Battery", "made Lamp", "dispose Lamp", "dispose Battery"], calls);
     }
@@ -265,6 +308,30 @@ public sealed class ContainerTests
         }
     }
 
+    /// <summary>Binds a lamp and its battery with the lamp bound a second time, or the application's lamp again.</summary>
+    public sealed class TwiceInstaller : Installer
+    {
+        [Authored] private string _again = "";
+
+        public List<string> Calls { get; } = [];
+
+        protected override void InstallBindings()
+        {
+            if (_again == "from the application")
+            {
+                Container.InstallModel(Container.Resolve<Lamp>());
+                return;
+            }
+
+            Container.InstallService<Battery>().WithArguments(Calls);
+            var lamp = Container.InstallService<Lamp>().WithArguments(Calls).Instance;
+            if (_again == "as itself")
+                Container.InstallModel((Lamp)lamp);
+            else
+                Container.BindInstance(lamp, typeof(IDisposable));
+        }
+    }
+
     public class Part : IDisposable
     {
         private readonly List<string> _calls;
@@ -282,6 +349,8 @@ public sealed class ContainerTests
     }
 
     private sealed record Holder(IGadget Gadget);
+
+    private sealed record Served(DiContainer Container, Binding Binding, Template Template, SceneObject Tree);
 
     private sealed record Snake(IReadOnlyList<Snake> Tails);
 
