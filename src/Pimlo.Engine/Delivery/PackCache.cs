@@ -104,8 +104,8 @@ internal sealed class PackCache(string root, string shippedFolder)
     private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");
 
     /// <summary>
-    /// Lays the files of an archive into a folder, each written as <see cref="DataFolder.Write(string, Action{Stream})"/>
-    /// writes, and refuses the pack as damaged unless every file is the one that the catalog describes.
+    /// Lays the files of an archive into a folder, each through <see cref="DataFolder.Write(string, Action{Stream})"/>,
+    /// and refuses the pack as damaged unless every file is the one that the catalog describes.
     /// </summary>
     /// <remarks>Only the catalog's paths, which were checked when it was read, are ever written to.</remarks>
     private static void Unpack(Pack pack, Stream archive, string folder)
@@ -119,7 +119,10 @@ internal sealed class PackCache(string root, string shippedFolder)
             };
 
         foreach (var file in pack.Files)
-            DataFolder.Write(Path.Combine(folder, file.Path), target => Copy(pack, file, zip.GetEntry(file.Path)!, target));
+        {
+            var entry = zip.GetEntry(file.Path)!;
+            DataFolder.Write(Path.Combine(folder, file.Path), target => Copy(pack, file, entry, target));
+        }
     }
 
     private static void Copy(Pack pack, PackedFile file, ZipArchiveEntry entry, Stream target)
@@ -135,9 +138,12 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
 
         if (copied != file.Size || Convert.ToHexStringLower(hash.GetHashAndReset()) != file.Sha256)
-            throw new DeliveryException($"The pack '{pack.Name}' holds {file.Path} with another hash than its catalog says.")
+        {
+            throw new DeliveryException(
+                $"The pack '{pack.Name}' holds {file.Path} with another hash than its catalog says.")
             {
                 IsDamage = true,
             };
+        }
     }
 }

@@ -7,10 +7,10 @@ namespace Pimlo.Engine;
 public sealed class StartupException(string message) : Exception(message);
 
 /// <summary>
-/// The folder of one player's files, held against a second copy of the game, with its log. The folder itself may be a
-/// link, wherever the player keeps it; below it, nothing that the game makes, writes, renames or deletes is reached
-/// through a link: a link found where the game keeps a folder or a file of its own is removed, with one line in the log,
-/// and what it points at is left alone.
+/// The folder of one player's files, held against a second copy of the game, with its log. The folder itself may be
+/// a link, wherever the player keeps it; below it, nothing that the game makes, writes, renames or deletes is reached
+/// through a link: a link found where the game keeps a folder or a file of its own is removed, with one line in the
+/// log, and what it points at is left alone.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
@@ -195,8 +195,9 @@ public sealed class DataFolder : IDisposable
             return Opened.Find(folder => (full + Path.DirectorySeparatorChar).StartsWith(folder._below, Comparison));
     }
 
-    private static StringComparison Comparison =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+    private static StringComparison Comparison => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        ? StringComparison.OrdinalIgnoreCase
+        : StringComparison.Ordinal;
 
     // A link to a folder is removed as a folder on some systems and as a file on others; neither touches its target.
     private static void DeleteLink(string path)

@@ -8,7 +8,7 @@ public interface ISocialShare
     /// <summary>Where the picture is saved.</summary>
     string PicturePath { get; }
 
-    /// <summary>Saves the picture and offers it. A cancelled wait, or a picture that cannot be saved, answers Unknown.</summary>
+    /// <summary>Saves the picture and offers it. A cancelled wait, or a picture not saved, answers Unknown.</summary>
     Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct);
 }
 

@@ -138,7 +138,7 @@ public sealed class ContentDeliveryTests : IDisposable
             (good.Pack with { Size = bytes.Length, Sha256 = Catalog.Hash(bytes) }, bytes);
     }
 
-    /// <summary>The archive is the one that the catalog hashes, but the file in it is not the one that it lists.</summary>
+    /// <summary>The archive is the one that the catalog hashes, but its file is not the one that it lists.</summary>
     [Fact]
     public void A_pack_whose_file_is_not_the_one_that_the_catalog_lists_is_refused_as_damage()
     {
@@ -153,7 +153,8 @@ public sealed class ContentDeliveryTests : IDisposable
 
         var refusal = Assert.IsType<DeliveryException>(download.Failure);
         Assert.True(refusal.IsDamage);
-        Assert.Equal($"The pack '{Attic}' holds {Attic}.yaml with another hash than its catalog says.", refusal.Message);
+        Assert.Equal(
+            $"The pack '{Attic}' holds {Attic}.yaml with another hash than its catalog says.", refusal.Message);
         Assert.Equal(before, CacheListing());
         Assert.False(_host.Host.Assets.Exists(Attic));
     }
