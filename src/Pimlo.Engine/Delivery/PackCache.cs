@@ -35,7 +35,7 @@ internal sealed class PackCache(string root, string shippedFolder)
 
     public void Store(Pack pack, byte[] archive) => Store(pack, new MemoryStream(archive));
 
-    /// <summary>Unpacks a pack's archive, which may be read from anywhere, into the cache.</summary>
+    /// <summary>Unpacks a pack's archive into the cache. One that can seek, as a file can, is read where it is.</summary>
     public void Store(Pack pack, Stream archive)
     {
         var staging = DataFolder.MakeFolder(NewStagingPath());
@@ -58,7 +58,7 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
         finally
         {
-            if (Path.Exists(staging) || DataFolder.IsLink(staging))
+            if (Path.Exists(staging))
                 DataFolder.Delete(staging);
         }
     }
@@ -83,7 +83,8 @@ internal sealed class PackCache(string root, string shippedFolder)
     /// <summary>Deletes a pack that does not load, so that it is fetched again if it is wanted.</summary>
     public void Remove(Pack pack)
     {
-        if (Path.Exists(FolderOf(pack)) || DataFolder.IsLink(FolderOf(pack)))
+        // A link counts as there, even when what it points at is gone.
+        if (Path.Exists(FolderOf(pack)))
             Delete(FolderOf(pack));
     }
 
