@@ -12,6 +12,9 @@ namespace Pimlo.Tests;
 /// </summary>
 public sealed class PlantedLinkTests : IDisposable
 {
+    // The export is named after the second when it is made, which is known only then.
+    private const string Export = "{export}";
+
     private readonly TempFolder _outside = new();
     private readonly (Pack Pack, byte[] Archive) _first = Pack("extra/attic", "Attic");
     private readonly (Pack Pack, byte[] Archive) _second = Pack("extra/cellar", "Cellar");
@@ -46,6 +49,7 @@ public sealed class PlantedLinkTests : IDisposable
         "cache/MySharedLevel.png",
         "cache/MySharedLevel.png.new",
         "cache/policy.html",
+        Export,
     ];
 
     public void Dispose() => _outside.Dispose();
@@ -68,11 +72,12 @@ public sealed class PlantedLinkTests : IDisposable
         // A frame that changes nothing finishes the last write of the preferences and starts none.
         game.Run(1);
         var link = game.Host.Data[place.Replace("{first}", _first.Pack.Sha256)];
-        Plant(link, isFolder: !place.Contains('.'));
+        if (place != Export)
+            Plant(link, isFolder: !place.Contains('.'));
 
         _offered = _second;
         game.Restart();
-        Play(game);
+        Play(game, place == Export ? path => Plant(link = path, isFolder: false) : _ => { });
         game.Restart();
         game.Restart();
 
@@ -120,10 +125,15 @@ public sealed class PlantedLinkTests : IDisposable
         .Order()];
 
     /// <summary>Saves a placement, exports the progress, writes a help page and shares a picture.</summary>
-    private static void Play(TestGame game)
+    /// <param name="exporting">Told where the export will be written, just before it is.</param>
+    private static void Play(TestGame game, Action<string> exporting)
     {
         game.Player.PlaceNext();
         game.OpenPage(DebugPageType.Progress);
+        // Well inside a second, so that the click and the export take place in the same one.
+        var second = TimeSpan.TicksPerSecond;
+        game.Clock.Advance(TimeSpan.FromTicks(second + (second / 10) - (game.Host.Time.Now.Ticks % second)));
+        exporting(game.Host.Data[$"{game.Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"]);
         game.Click("Export");
         OrvaneSdk.Current.HelpPages.GetPrivacyPolicyAddress();
         var screen = game.OpenScreen(bind: container =>
