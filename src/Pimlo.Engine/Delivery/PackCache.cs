@@ -35,7 +35,7 @@ internal sealed class PackCache(string root, string shippedFolder)
 
     public void Store(Pack pack, byte[] archive) => Store(pack, new MemoryStream(archive));
 
-    /// <summary>Unpacks a pack's archive into the cache. One that can seek, as a file can, is read where it is.</summary>
+    /// <summary>Unpacks a pack's archive into the cache. One that can seek, as a file, is read where it is.</summary>
     public void Store(Pack pack, Stream archive)
     {
         var staging = DataFolder.MakeFolder(NewStagingPath());
