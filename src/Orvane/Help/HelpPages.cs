@@ -29,14 +29,23 @@ internal sealed class LocalHelpPages(Host host, ITexts texts) : IHelpPages
         var title = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/title"));
         var text = WebUtility.HtmlEncode(texts.Get($"orvane/{name}/text"));
         var path = Path.Combine(host.Data.Cache, $"{name}.html");
-        DataFolder.Write(path, Encoding.UTF8.GetBytes($"""
-            <!doctype html>
-            <meta charset="utf-8">
-            <title>{title}</title>
-            <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444">
-            <h1>{title}</h1>
-            <p>{text}</p>
-            """));
+        try
+        {
+            DataFolder.Write(path, Encoding.UTF8.GetBytes($"""
+                <!doctype html>
+                <meta charset="utf-8">
+                <title>{title}</title>
+                <body style="max-width: 32em; margin: 4em auto; font: 20px/1.5 sans-serif; color: #6b4444">
+                <h1>{title}</h1>
+                <p>{text}</p>
+                """));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The address is told all the same, and the next time the page is asked for it is written again.
+            host.Log.Error($"The {name} page cannot be written: {exception.Message}");
+        }
+
         return new Uri(path);
     }
 }

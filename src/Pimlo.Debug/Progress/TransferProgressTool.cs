@@ -1,5 +1,6 @@
 using System.Text;
 using Package.Core;
+using Package.Logging;
 using Package.Slack;
 
 namespace Pimlo.Debug;
@@ -37,7 +38,17 @@ public sealed class TransferProgressTool : DebugToolBase<TransferProgressAction>
     private async Task Upload(string content)
     {
         var path = Host.Data[$"{Host.Time.Now:dd-MM-yyyy--HH-mm-ss}.json"];
-        DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
+        try
+        {
+            DataFolder.Write(path, Encoding.UTF8.GetBytes(content));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The clipboard holds the export all the same.
+            Log.Game.Error("Can't write the export, {0}", exception.Message);
+            return;
+        }
+
         await new SlackPostFile(_chat).PostFile(path);
     }
 

@@ -1,15 +1,19 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 
 namespace Pimlo.Engine;
 
-/// <summary>The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread.</summary>
+/// <summary>
+/// The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread. Nothing of it is
+/// read, written or deleted through a link: one found in the way is removed (<see cref="DataFolder"/>).
+/// </summary>
 internal sealed class PackCache(string root, string shippedFolder)
 {
     private string CatalogPath => Path.Combine(root, Catalog.FileName);
 
     public string FolderOf(Pack pack) => Path.Combine(root, pack.Sha256);
 
-    public bool Holds(Pack pack) => Directory.Exists(FolderOf(pack));
+    public bool Holds(Pack pack) => Directory.Exists(FolderOf(pack)) && !DataFolder.IsLink(FolderOf(pack));
 
     /// <summary>Whether a pack says nothing that the game did not ship with.</summary>
     public bool Ships(Pack pack) => pack.Files.All(file =>
@@ -17,20 +21,28 @@ internal sealed class PackCache(string root, string shippedFolder)
         && shipped.Length == file.Size
         && Catalog.Hash(File.ReadAllBytes(shipped.FullName)) == file.Sha256);
 
-    public Catalog ReadCatalog() => File.Exists(CatalogPath) ? Catalog.Parse(File.ReadAllBytes(CatalogPath)) : new([]);
+    public Catalog ReadCatalog()
+    {
+        DataFolder.RemoveLinks(CatalogPath);
+        return File.Exists(CatalogPath) ? Catalog.Parse(File.ReadAllBytes(CatalogPath)) : new([]);
+    }
 
     public void Store(Catalog catalog)
     {
-        Directory.CreateDirectory(root);
+        DataFolder.MakeFolder(root);
         DataFolder.Write(CatalogPath, catalog.ToJson());
     }
 
-    public void Store(Pack pack, byte[] archive)
+    public void Store(Pack pack, byte[] archive) => Store(pack, new MemoryStream(archive));
+
+    /// <summary>Unpacks a pack's archive into the cache. One that can seek, as a file, is read where it is.</summary>
+    public void Store(Pack pack, Stream archive)
     {
-        var staging = Directory.CreateDirectory(NewStagingPath()).FullName;
+        var staging = DataFolder.MakeFolder(NewStagingPath());
         try
         {
             Unpack(pack, archive, staging);
+            DataFolder.RemoveLinks(FolderOf(pack));
             Directory.Move(staging, FolderOf(pack));
         }
         catch (IOException) when (Holds(pack))
@@ -46,42 +58,60 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
         finally
         {
-            if (Directory.Exists(staging))
-                Directory.Delete(staging, recursive: true);
+            if (Path.Exists(staging))
+                DataFolder.Delete(staging);
         }
     }
 
-    /// <summary>Deletes the packs of earlier catalogs, and whatever a killed process left half done.</summary>
+    /// <summary>
+    /// Deletes the packs of earlier catalogs, whatever a killed process left half done, and any link among them.
+    /// </summary>
     public void KeepOnly(Catalog catalog)
     {
+        DataFolder.RemoveLinks(root);
         if (!Directory.Exists(root))
             return;
 
-        foreach (var folder in Directory.GetDirectories(root).Except(catalog.Packs.Select(FolderOf)))
-            Delete(folder);
+        var kept = catalog.Packs.Select(FolderOf).ToHashSet();
+        foreach (var entry in Directory.GetFileSystemEntries(root))
+        {
+            if (DataFolder.IsLink(entry) || (Directory.Exists(entry) && !kept.Contains(entry)))
+                Delete(entry);
+        }
     }
 
     /// <summary>Deletes a pack that does not load, so that it is fetched again if it is wanted.</summary>
     public void Remove(Pack pack)
     {
-        if (Holds(pack))
+        // A link counts as there, even when what it points at is gone.
+        if (Path.Exists(FolderOf(pack)))
             Delete(FolderOf(pack));
     }
 
-    // Renamed first, so that half a pack never stands under a pack's name.
+    // Renamed first, so that half a pack never stands under a pack's name. A link is only removed.
     private void Delete(string folder)
     {
+        if (DataFolder.IsLink(folder))
+        {
+            DataFolder.Delete(folder);
+            return;
+        }
+
         var doomed = NewStagingPath();
         Directory.Move(folder, doomed);
-        Directory.Delete(doomed, recursive: true);
+        DataFolder.Delete(doomed);
     }
 
     private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");
 
-    // Only the catalog's paths, which were checked when it was read, are ever written to.
-    private static void Unpack(Pack pack, byte[] archive, string folder)
+    /// <summary>
+    /// Lays the files of an archive into a folder, each through <see cref="DataFolder.Write(string, Action{Stream})"/>,
+    /// and refuses the pack as damaged unless every file is the one that the catalog describes.
+    /// </summary>
+    /// <remarks>Only the catalog's paths, which were checked when it was read, are ever written to.</remarks>
+    private static void Unpack(Pack pack, Stream archive, string folder)
     {
-        using var zip = new ZipArchive(new MemoryStream(archive));
+        using var zip = new ZipArchive(archive, ZipArchiveMode.Read, leaveOpen: true);
         if (!zip.Entries.Select(entry => (entry.FullName, entry.Length)).ToHashSet()
                 .SetEquals(pack.Files.Select(file => (file.Path, file.Size))))
             throw new DeliveryException($"The pack '{pack.Name}' holds other files than its catalog says.")
@@ -91,12 +121,30 @@ internal sealed class PackCache(string root, string shippedFolder)
 
         foreach (var file in pack.Files)
         {
-            var path = Path.Combine(folder, file.Path);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var source = zip.GetEntry(file.Path)!.Open();
-            using var target = File.Create(path);
-            source.CopyTo(target);
-            target.Flush(flushToDisk: true);
+            var entry = zip.GetEntry(file.Path)!;
+            DataFolder.Write(Path.Combine(folder, file.Path), target => Copy(pack, file, entry, target));
+        }
+    }
+
+    private static void Copy(Pack pack, PackedFile file, ZipArchiveEntry entry, Stream target)
+    {
+        using var source = entry.Open();
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var (chunk, copied) = (new byte[1 << 16], 0L);
+        while (copied <= file.Size && source.Read(chunk) is > 0 and var count)
+        {
+            copied += count;
+            hash.AppendData(chunk, 0, count);
+            target.Write(chunk, 0, count);
+        }
+
+        if (copied != file.Size || Convert.ToHexStringLower(hash.GetHashAndReset()) != file.Sha256)
+        {
+            throw new DeliveryException(
+                $"The pack '{pack.Name}' holds {file.Path} with another hash than its catalog says.")
+            {
+                IsDamage = true,
+            };
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Pimlo.Engine;
@@ -5,38 +6,53 @@ namespace Pimlo.Engine;
 /// <summary>The game cannot start, for a reason that one line tells the player.</summary>
 public sealed class StartupException(string message) : Exception(message);
 
-/// <summary>The folder of one player's files, held against a second copy of the game, with its log.</summary>
+/// <summary>
+/// The folder of one player's files, held against a second copy of the game, with its log. The folder itself may be
+/// a link, wherever the player keeps it; below it, nothing that the game makes, writes, renames or deletes is reached
+/// through a link: a link found where the game keeps a folder or a file of its own is removed, with one line in the
+/// log, and what it points at is left alone.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
+    // The folders that are open, so that a path alone tells which folder it is below.
+    private static readonly List<DataFolder> Opened = [];
+
     private readonly FileStream _lock;
     private readonly StreamWriter _logFile;
     private readonly HostLog _log;
     private readonly DataFiles _files;
+    private readonly string _below;
+
+    // What other threads found, told on the game's thread.
+    private readonly ConcurrentQueue<string> _found = new();
 
     internal DataFolder(string path, DataFiles files, HostLog log)
     {
         (Root, _files, _log) = (Path.GetFullPath(path), files, log);
+        _below = Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar;
         try
         {
-            // The folder itself may be a link, wherever the player keeps it; what is inside it is the game's.
             Directory.CreateDirectory(Root);
             _lock = Lock();
-            // A cache that is a link would take the game's writes elsewhere; it holds nothing that cannot be made again.
-            if (IsLink(Cache))
-                File.Delete(Cache);
-            Directory.CreateDirectory(Cache);
+            foreach (var name in new[] { files.Log, files.PreviousLog })
+                RemoveLink(this[name]);
             if (File.Exists(this[files.Log]))
                 File.Move(this[files.Log], this[files.PreviousLog], overwrite: true);
             var logFile = new FileStream(this[files.Log], FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             _logFile = new StreamWriter(logFile) { AutoFlush = true };
+            log.Written += Append;
+            lock (Opened)
+                Opened.Add(this);
+
+            // The cache holds nothing that cannot be made again.
+            MakeFolder(Cache);
+            TellFound();
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
-            _lock?.Dispose();
+            Close();
             throw new StartupException($"Cannot write to the data folder {Root}: {exception.Message}");
         }
-
-        log.Written += Append;
     }
 
     public string Root { get; }
@@ -66,30 +82,38 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        _log.Written -= Append;
-        try
-        {
-            _logFile.BaseStream.Dispose();
-        }
-        catch (IOException)
-        {
-            // What a full disk kept back is lost; the lines before it are in the file.
-        }
+        TellFound();
+        Close();
+    }
 
-        _lock.Dispose();
+    /// <summary>Logs the links that writes off the game's thread found and removed.</summary>
+    internal void TellFound()
+    {
+        while (_found.TryDequeue(out var line))
+            _log.Warning(line);
     }
 
     /// <summary>
     /// Writes a whole file by way of a new one beside it, which then takes its place in one step, so that the file is
-    /// there whole or not at all. Neither is written through a link that someone put in their place: the new file is
-    /// made anew, and a file that is a link is refused.
+    /// there whole or not at all. Neither is written through a link: the folders on the way to it are made folders of
+    /// the game's own (<see cref="MakeFolder"/>), the new file is made anew, and a file that is a link is removed and
+    /// this write refused, which the caller tells; the next write makes the file in its place.
     /// </summary>
-    /// <exception cref="IOException">The file is a link, the folder refuses it, or the writer gave up.</exception>
+    /// <exception cref="IOException">The file was a link, the folder refuses it, or the writer gave up.</exception>
     public static void Write(string path, Action<Stream> write)
     {
-        RefuseLink(path);
+        var owner = OwnerOf(path);
+        owner?.MakeFolderBelow(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (IsLink(path))
+        {
+            DeleteLink(path);
+            throw new IOException(
+                $"{Path.GetFileName(path)} is a link, which the game does not write through; it was removed.");
+        }
+
         var next = $"{path}.new";
-        File.Delete(next);
+        if (owner is null || !owner.RemoveLink(next))
+            File.Delete(next);
         var isWritten = false;
         try
         {
@@ -112,6 +136,47 @@ public sealed class DataFolder : IDisposable
     /// <inheritdoc cref="Write(string, Action{Stream})"/>
     public static void Write(string path, byte[] bytes) => Write(path, file => file.Write(bytes));
 
+    /// <summary>
+    /// Makes a folder and each folder on the way to it, as folders of the game's own: below an open data folder, a link
+    /// in the way is removed, with one line in the log, and a folder made in its place. The data folder itself is taken
+    /// as it is; when it is gone, nothing is made.
+    /// </summary>
+    /// <returns>The folder's full path.</returns>
+    public static string MakeFolder(string folder)
+    {
+        var path = Path.GetFullPath(folder);
+        if (OwnerOf(path) is { } owner)
+            owner.MakeFolderBelow(path);
+        else
+            Directory.CreateDirectory(path);
+        return path;
+    }
+
+    /// <summary>
+    /// Removes the links on the way from the data folder down to a path, the path's own included, each with one line in
+    /// the log, so that what is read or made there next is the game's own.
+    /// </summary>
+    public static void RemoveLinks(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (OwnerOf(full) is { } owner)
+            owner.Steps(full).ForEach(step => owner.RemoveLink(step));
+    }
+
+    /// <summary>
+    /// Deletes a file, or a folder and all that it holds, without following a link: a link on the way to it, in its
+    /// place or inside it is removed itself, with one line in the log, and what it points at is left alone.
+    /// </summary>
+    public static void Delete(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var owner = OwnerOf(full);
+        // A folder above it that is a link took what it held along when it was removed.
+        if (owner is not null && owner.Steps(Path.GetDirectoryName(full)!).Exists(owner.RemoveLink))
+            return;
+        DeleteTree(owner, full);
+    }
+
     internal static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     internal static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
@@ -123,17 +188,135 @@ public sealed class DataFolder : IDisposable
             throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not write through.");
     }
 
+    private static DataFolder? OwnerOf(string path)
+    {
+        var full = Path.GetFullPath(path);
+        lock (Opened)
+            return Opened.Find(folder => (full + Path.DirectorySeparatorChar).StartsWith(folder._below, Comparison));
+    }
+
+    private static StringComparison Comparison => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        ? StringComparison.OrdinalIgnoreCase
+        : StringComparison.Ordinal;
+
+    // A link to a folder is removed as a folder on some systems and as a file on others; neither touches its target.
+    private static void DeleteLink(string path)
+    {
+        if (new FileInfo(path).Attributes.HasFlag(FileAttributes.Directory))
+            Directory.Delete(path);
+        else
+            File.Delete(path);
+    }
+
+    private static void DeleteTree(DataFolder? owner, string path)
+    {
+        if (IsLink(path))
+        {
+            DeleteLink(path);
+            owner?.Found(path);
+        }
+        else if (Directory.Exists(path))
+        {
+            foreach (var entry in Directory.GetFileSystemEntries(path))
+                DeleteTree(owner, entry);
+            Directory.Delete(path);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Each folder or file from the one below the data folder down to a path that is below it.</summary>
+    private List<string> Steps(string path)
+    {
+        var (steps, step) = (new List<string>(), Path.TrimEndingDirectorySeparator(Root));
+        if (!(path + Path.DirectorySeparatorChar).StartsWith(_below, Comparison))
+            return steps;
+        foreach (var name in path[Math.Min(_below.Length, path.Length)..]
+                     .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+            steps.Add(step = Path.Combine(step, name));
+        return steps;
+    }
+
+    private void MakeFolderBelow(string folder)
+    {
+        if (!Directory.Exists(Root))
+            return;
+        foreach (var step in Steps(folder))
+        {
+            RemoveLink(step);
+            if (!Directory.Exists(step))
+                Directory.CreateDirectory(step);
+        }
+    }
+
+    /// <summary>Removes a link, if the path is one, and says so in the log.</summary>
+    private bool RemoveLink(string path)
+    {
+        if (!IsLink(path))
+            return false;
+
+        DeleteLink(path);
+        Found(path);
+        return true;
+    }
+
+    private void Found(string link) => _found.Enqueue(
+        $"{Path.GetRelativePath(Root, link)} is a link, which the game does not follow; it was removed.");
+
+    /// <summary>
+    /// Holds the lock file. A new one is made only where nothing stands, which refuses a link in the same step as it
+    /// makes the file; one that an earlier run left is opened without making or emptying anything, so that a link put
+    /// there cannot change what it points at, and it is let go of again when it turns out to be a link.
+    /// </summary>
     private FileStream Lock()
     {
-        RefuseLink(this[_files.Lock]);
+        var path = this[_files.Lock];
         try
         {
-            return File.Open(this[_files.Lock], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(this[_files.Lock]))
+        catch (IOException) when (File.Exists(path))
+        {
+            // An earlier run left it, or something else stands in its place.
+        }
+
+        RefuseLink(path);
+        FileStream held;
+        try
+        {
+            held = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path) && !IsLink(path))
         {
             throw new StartupException($"The game is already running on the data folder {Root}.");
         }
+
+        if (IsLink(path))
+        {
+            held.Dispose();
+            RefuseLink(path);
+        }
+
+        return held;
+    }
+
+    private void Close()
+    {
+        lock (Opened)
+            Opened.Remove(this);
+        _log.Written -= Append;
+        try
+        {
+            _logFile?.BaseStream.Dispose();
+        }
+        catch (IOException)
+        {
+            // What a full disk kept back is lost; the lines before it are in the file.
+        }
+
+        _lock?.Dispose();
     }
 
     private void Append(LogLine line)

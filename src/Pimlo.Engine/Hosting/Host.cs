@@ -137,6 +137,7 @@ public sealed class Host : IDisposable
         World.DestroyDoomed();
         Collisions.Refresh();
         Preferences.Save();
+        Data.TellFound();
         Statistics.StepTime = Stopwatch.GetElapsedTime(start);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Pimlo.Shared;
@@ -18,7 +19,7 @@ public static class JsonHandler
     {
         if (FileExists(path))
             Host.Current.Log.Info(Path.GetFileName(path));
-        File.WriteAllLines(path, [json]);
+        DataFolder.Write(path, Encoding.UTF8.GetBytes(json + Environment.NewLine));
     }
 
     /// <summary>A file's first line, or null if it is empty.</summary>

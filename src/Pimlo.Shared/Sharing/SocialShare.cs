@@ -8,7 +8,7 @@ public interface ISocialShare
     /// <summary>Where the picture is saved.</summary>
     string PicturePath { get; }
 
-    /// <summary>Saves the picture and offers it. A cancelled wait answers Unknown.</summary>
+    /// <summary>Saves the picture and offers it. A cancelled wait, or a picture not saved, answers Unknown.</summary>
     Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct);
 }
 
@@ -21,7 +21,10 @@ public sealed class SocialShare(ISocialShareConfig config, ILocalization localiz
 
     public async Task<ShareOutcome> ShareLevel(Texture image, CancellationToken ct)
     {
-        var offer = OfferOf(await Save(image), config.Android);
+        if (await Save(image) is not { } path)
+            return ShareOutcome.Unknown;
+
+        var offer = OfferOf(path, config.Android);
         var answer = new Completion<ShareOutcome>();
         using var registration = ct.Register(() => answer.TryComplete(ShareOutcome.Unknown));
         Host.Current.Device.Share(offer, (outcome, app) =>
@@ -32,10 +35,19 @@ public sealed class SocialShare(ISocialShareConfig config, ILocalization localiz
         return await answer;
     }
 
-    private async Task<string> Save(Texture image)
+    private async Task<string?> Save(Texture image)
     {
         var (path, png) = (PicturePath, image.ToPng());
-        await Background.Run(() => DataFolder.Write(path, png));
+        try
+        {
+            await Background.Run(() => DataFolder.Write(path, png));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Native.Error($"The picture cannot be saved: {exception.Message}");
+            return null;
+        }
+
         Log.Native.Info($"Capture saved at: {path}");
         return path;
     }

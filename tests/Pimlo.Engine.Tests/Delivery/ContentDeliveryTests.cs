@@ -138,6 +138,27 @@ public sealed class ContentDeliveryTests : IDisposable
             (good.Pack with { Size = bytes.Length, Sha256 = Catalog.Hash(bytes) }, bytes);
     }
 
+    /// <summary>The archive is the one that the catalog hashes, but its file is not the one that it lists.</summary>
+    [Fact]
+    public void A_pack_whose_file_is_not_the_one_that_the_catalog_lists_is_refused_as_damage()
+    {
+        var (pack, archive) = Zip(onDemand: true, Attic, "Attic");
+        var file = pack.Files[0] with { Sha256 = Catalog.Hash("name: Other"u8.ToArray()) };
+        Offer((pack with { Files = [file] }, archive));
+        Update();
+        var before = CacheListing();
+
+        using var download = Delivery.Download(Attic);
+        _host.RunUntil(() => download.IsDone);
+
+        var refusal = Assert.IsType<DeliveryException>(download.Failure);
+        Assert.True(refusal.IsDamage);
+        Assert.Equal(
+            $"The pack '{Attic}' holds {Attic}.yaml with another hash than its catalog says.", refusal.Message);
+        Assert.Equal(before, CacheListing());
+        Assert.False(_host.Host.Assets.Exists(Attic));
+    }
+
     [Theory]
     [InlineData("../../escaped")]
     [InlineData("rooms/../../../escaped")]

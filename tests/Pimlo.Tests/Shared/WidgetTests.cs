@@ -145,7 +145,8 @@ public sealed class WidgetTests
         }
     }
 
-    private sealed class IconCamera : ICaptureCamera
+    /// <summary>Photographs the app icon, which every build has.</summary>
+    internal sealed class IconCamera : ICaptureCamera
     {
         public Texture Capture() => Host.Current.Assets.Load<Sprite>("shell/app-icon").Texture;
     }
