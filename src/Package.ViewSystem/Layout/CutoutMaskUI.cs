@@ -5,6 +5,10 @@ public sealed class CutoutMaskUI : Graphic
 {
     [Authored] private Image _hole = null!;
 
+    /// <summary>The hole is the image's picture wherever it stands.</summary>
+    protected override int? Appearance =>
+        HashCode.Combine(_hole.Sprite, _hole.Sprite?.Texture.PixelSize, _hole.IsLive, _hole.WorldBounds);
+
     public override void Draw(Painter painter)
     {
         painter.BeginLayer(Bounds);

@@ -204,7 +204,7 @@ public sealed class Display
                     return;
                 }
 
-                if (seen.Subject is not Renderer { DrawsCurves: true } || !_stale.Cuts(seen.Pixels))
+                if (seen.Subject is not Renderer { DrawsCurves: true } || !_stale.Cuts(seen.Pixels, seen.Solid))
                     continue;
 
                 _stale.Add(seen.Pixels, whole: true);
@@ -223,31 +223,40 @@ public sealed class Display
         var isUnknown = false;
         seeing.Clear();
         var (cameras, time, screen) = (WindowCameras(), _host.Time.Elapsed, new Box(Vector2.Zero, PixelSize));
-        seeing.Add(new Seen(this, -1, default, 0, screen, Background.GetHashCode(), screen));
+        seeing.Add(new Seen(this, -1, default, 0, screen, Background.GetHashCode(), screen, default));
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            seeing.Add(new Seen(camera, i, default, 0, camera.View, camera.Background.GetHashCode(), screen));
+            seeing.Add(new Seen(
+                camera, i, default, 0, camera.View, camera.Background.GetHashCode(), screen, default));
             var worldToPixels = ToPixels(camera.View, PixelSize, SKMatrix.Identity);
             foreach (var entry in Collect(camera))
             {
                 if (entry.Component is not Renderer renderer)
                     continue;
 
-                var own = renderer.Appearance;
-                var appearance = HashCode.Combine(
-                    own, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
-                    MaskAppearance(renderer));
-                var place = renderer.Owner.ToWorld;
-                var pixels = renderer.Bounds.Transform(place * worldToPixels);
-                if (entry.Clip is { } clip)
-                    pixels = pixels.Intersect(clip.Transform(worldToPixels));
-                seeing.Add(new Seen(renderer, i, place, entry.Alpha, entry.Clip, appearance, pixels));
-                isUnknown |= own is null;
+                seeing.Add(See(renderer, entry, i, worldToPixels, time));
+                isUnknown |= renderer.Appearance is null;
             }
         }
 
         return isUnknown;
+    }
+
+    private static Seen See(Renderer renderer, DrawList.Entry entry, int camera, Matrix3x2 worldToPixels, float time)
+    {
+        var appearance = HashCode.Combine(
+            renderer.Appearance, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
+            MaskAppearance(renderer));
+        var place = renderer.Owner.ToWorld;
+        var toPixels = place * worldToPixels;
+        var pixels = renderer.Bounds.Transform(toPixels);
+        if (entry.Clip is { } clip)
+            pixels = pixels.Intersect(clip.Transform(worldToPixels));
+
+        // Turned, the box of its solid part would take in its edges.
+        var solid = toPixels is { M12: 0, M21: 0 } ? renderer.Solid.Transform(toPixels) : default;
+        return new Seen(renderer, camera, place, entry.Alpha, entry.Clip, appearance, pixels, solid);
     }
 
     private static int MaskAppearance(Renderer renderer) =>
@@ -432,10 +441,11 @@ public sealed class Display
 
     /// <summary>
     /// Something that the window shows, as <see cref="HasChanged"/> compares it from frame to frame: the screen, a
-    /// camera or a renderer, with the camera that shows it and the pixels that it may cover, y down.
+    /// camera or a renderer, with the camera that shows it, the pixels that it may cover and those where it draws no
+    /// edge, y down.
     /// </summary>
     private readonly record struct Seen(
-        object Subject, int Camera, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance, Box Pixels);
+        object Subject, int Camera, Matrix3x2 Place, float Alpha, Box? Clip, int Appearance, Box Pixels, Box Solid);
 
     private void Place(Matrix3x2 toPixels)
     {

@@ -39,9 +39,16 @@ public abstract class Renderer : Sorted, IFadeable
 
     /// <summary>
     /// Whether it draws curves, which Skia flattens anew where a clip cuts them, moving their smooth edges by a few
-    /// levels: the window, drawing again only where something changed, then draws all of it or none.
+    /// levels: the window, drawing again only where something changed, then draws all of it or none. Any edge that
+    /// falls between pixels is such a curve, so a renderer draws them unless it says it does not.
     /// </summary>
-    protected internal virtual bool DrawsCurves => false;
+    protected internal virtual bool DrawsCurves => true;
+
+    /// <summary>
+    /// A box of its object's space inside which it draws no edge, only an even fill, so that a clip that lies within
+    /// it cuts none of its curves; empty where it cannot say.
+    /// </summary>
+    protected internal virtual Box Solid => default;
 
     /// <summary>
     /// Whether it cuts what it draws with a smooth clip, whose edges Skia works out within the canvas's own clip, so

@@ -9,6 +9,9 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override int? Appearance => HashCode.Combine(Sprite, Sprite?.Texture.Image);
 
+    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
+    protected internal override bool DrawsCurves => false;
+
     public override void Draw(Painter painter)
     {
         if (Sprite is not null)

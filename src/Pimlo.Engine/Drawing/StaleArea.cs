@@ -72,8 +72,11 @@ internal sealed class StaleArea
             Join(rectangle, whole);
     }
 
-    /// <summary>Whether a box of pixels reaches into a rectangle of the area without lying wholly inside it.</summary>
-    public bool Cuts(Box pixels)
+    /// <summary>
+    /// Whether a box of pixels reaches into a rectangle of the area without lying wholly inside it, unless the
+    /// rectangle lies within a box of those pixels that holds no edge.
+    /// </summary>
+    public bool Cuts(Box pixels, Box solid)
     {
         if (IsWhole || !float.IsFinite(pixels.Min.X + pixels.Min.Y + pixels.Max.X + pixels.Max.Y))
             return false;
@@ -87,12 +90,17 @@ internal sealed class StaleArea
         foreach (var rectangle in _rectangles)
         {
             if (!rectangle.Contains(box) && box.Left < rectangle.Right && rectangle.Left < box.Right
-                && box.Top < rectangle.Bottom && rectangle.Top < box.Bottom)
+                && box.Top < rectangle.Bottom && rectangle.Top < box.Bottom && !Within(rectangle, solid))
                 return true;
         }
 
         return false;
     }
+
+    // A pixel that a smooth edge touches is not wholly inside, so the rectangle keeps a pixel away from the edges.
+    private static bool Within(SKRectI rectangle, Box solid) =>
+        solid.Min.X + Reach <= rectangle.Left && rectangle.Right <= solid.Max.X - Reach
+        && solid.Min.Y + Reach <= rectangle.Top && rectangle.Bottom <= solid.Max.Y - Reach;
 
     // Smooth edges and text reach a pixel past what a renderer says it covers, so the area takes in one more.
     private SKRectI RoundOut(Box pixels) => new(

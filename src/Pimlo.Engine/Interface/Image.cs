@@ -37,6 +37,9 @@ public sealed class Image : Graphic
 
     protected internal override bool ClipsSmoothly => Fill < 1;
 
+    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
+    protected internal override bool DrawsCurves => false;
+
     public override void Draw(Painter painter)
     {
         if (Sprite is null || Fill <= 0)

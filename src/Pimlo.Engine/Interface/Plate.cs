@@ -23,6 +23,9 @@ public sealed class Plate : Graphic
     // Even a square one has smooth edges where they fall between pixels, which a clip through it rasterises anew.
     protected internal override bool DrawsCurves => true;
 
+    // Within its corners and its outline, it is one even fill.
+    protected internal override Box Solid => new Edges(MathF.Max(Radius, Outline)).Inset(Owner.Area);
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     public override void Draw(Painter painter)

@@ -92,16 +92,29 @@ public sealed class Caret : Graphic
 
     [Authored] private TextField _field = null!;
 
+    private enum Look
+    {
+        Hidden,
+        Selection,
+        Line,
+    }
+
+    /// <summary>It blinks, so it changes with the time, but only twice a second.</summary>
+    protected internal override int? Appearance =>
+        HashCode.Combine(Shown, _field.Label.TextSize, _field.Label.Align);
+
+    private Look Shown => !_field.HasFocus ? Look.Hidden
+        : _field.IsAllSelected && _field.Text is not "" ? Look.Selection
+        : Host.Time.UnscaledElapsed % 1 < 0.6f ? Look.Line
+        : Look.Hidden;
+
     public override void Draw(Painter painter)
     {
-        if (!_field.HasFocus)
-            return;
-
         var size = _field.Label.TextSize;
         var corner = Owner.Area.Min + (Owner.Area.Size - size) * _field.Label.Align.Middle;
-        if (_field.IsAllSelected && _field.Text is not "")
+        if (Shown == Look.Selection)
             Fill(corner, size, new Color(Color, SelectionAlpha));
-        else if (Host.Time.UnscaledElapsed % 1 < 0.6f)
+        else if (Shown == Look.Line)
             Fill(corner + new Vector2(size.X, 0), size with { X = Width }, Color);
 
         void Fill(Vector2 from, Vector2 extent, Color color) =>

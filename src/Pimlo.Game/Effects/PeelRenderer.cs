@@ -19,6 +19,9 @@ public sealed class PeelRenderer : Renderer
 
     public override Box Bounds => Sprite is null ? default : new(-Sprite.Pivot * 2, (Vector2.One - Sprite.Pivot) * 2);
 
+    protected override int? Appearance =>
+        HashCode.Combine(Sprite, Sprite?.Texture.PixelSize, _angle, _lift, _paper, _shadow, _shadowLength);
+
     protected override bool ClipsSmoothly => true;
 
     public override void Draw(Painter painter)

@@ -8,6 +8,11 @@ public sealed class ErasingBrush : Renderer
 
     private Vector2 _tail;
 
+    protected override int? Appearance => HashCode.Combine(_dab, _dab.Texture.PixelSize, _spacing, _tail);
+
+    /// <summary>Its dabs are pictures, sampled, not traced, so their edges fall alike under any clip.</summary>
+    protected override bool DrawsCurves => false;
+
     public override Box Bounds =>
         Box.Of(_dab.Bounds.Min, _dab.Bounds.Max, _tail + _dab.Bounds.Min, _tail + _dab.Bounds.Max);
 

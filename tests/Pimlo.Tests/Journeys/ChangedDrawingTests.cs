@@ -23,26 +23,8 @@ public sealed class ChangedDrawingTests
         witness.AssertSame(minimumPartial: 100);
     }
 
-    [Fact]
-    public void The_home_screen_with_its_hand_and_a_popup_looks_the_same_drawn_only_where_it_changed()
-    {
-        using var game = TestGame.StartFresh();
-        while (game.State is not IMetaState)
-            game.Player.WinLevel();
-
-        game.WaitFor<ITutorialHandView>();
-        using var witness = new Witness(game);
-        game.Run(3);
-        game.Player.Click<ISettingsIconView>();
-        game.Run(1);
-        game.Player.Click<ISettingsPopup>("Close");
-        game.Run(2);
-
-        witness.AssertSame(minimumPartial: 100);
-    }
-
     /// <summary>Draws every frame that a test steps as the window would, and also whole, and counts the misses.</summary>
-    private sealed class Witness : IDisposable
+    internal sealed class Witness : IDisposable
     {
         private readonly TestGame _game;
         private readonly SKSurface _whole;
@@ -101,5 +83,27 @@ public sealed class ChangedDrawingTests
 
         private static ReadOnlySpan<uint> Pixels(SKSurface surface) =>
             MemoryMarshal.Cast<byte, uint>(surface.PeekPixels().GetPixelSpan());
+    }
+}
+
+/// <summary>The home screen held to the same frame drawn whole, as <see cref="ChangedDrawingTests"/> holds a room.</summary>
+public sealed class HomeChangedDrawingTests
+{
+    [Fact]
+    public void The_home_screen_with_its_hand_and_a_popup_looks_the_same_drawn_only_where_it_changed()
+    {
+        using var game = TestGame.StartFresh();
+        while (game.State is not IMetaState)
+            game.Player.WinLevel();
+
+        game.WaitFor<ITutorialHandView>();
+        using var witness = new ChangedDrawingTests.Witness(game);
+        game.Run(3);
+        game.Player.Click<ISettingsIconView>();
+        game.Run(1);
+        game.Player.Click<ISettingsPopup>("Close");
+        game.Run(2);
+
+        witness.AssertSame(minimumPartial: 100);
     }
 }

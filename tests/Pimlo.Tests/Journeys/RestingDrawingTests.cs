@@ -1,0 +1,43 @@
+
+namespace Pimlo.Tests;
+
+/// <summary>
+/// A screen at rest draws again only what moves on it: a small part of the window, never all of it, so that a
+/// pulsing button or a breathing picture costs what it covers.
+/// </summary>
+public sealed class RestingDrawingTests
+{
+    public static TheoryData<string> Screens => ["home screen", "gallery", "gallery scrolled to its end"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_at_rest_draws_again_only_a_small_part_of_itself(string screen)
+    {
+        using var game = TestGame.StartAtHome(completed: 3);
+        if (screen != "home screen")
+            game.Player.OpenGallery();
+        if (screen == "gallery scrolled to its end")
+            game.Host.World.FindLive<ScrollArea>().First(list => list.Owner.Name == "List").NormalizedPosition = default;
+        game.Run(3);
+
+        var display = game.Host.Display;
+        display.HasChanged();
+        display.DrawChanges(whole: true);
+        var all = game.Host.Statistics.Draws;
+        var large = new List<int>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            if (!display.HasChanged())
+                continue;
+
+            display.DrawChanges();
+            if (game.Host.Statistics.Draws >= all / 4)
+                large.Add(game.Host.Statistics.Draws);
+        }
+
+        // The art's pixels are the process's, and a test beside this one may let go of some that it shows, whose
+        // making again changes them here: a frame or two of that is no fault of the screen's.
+        Assert.True(large.Count <= 3, $"{large.Count} frames drew much of the {all} renderers: {string.Join(", ", large)}.");
+    }
+}
