@@ -26,6 +26,12 @@ public sealed class Preferences
             Read();
     }
 
+    /// <summary>Raised on the main thread with the reason when a write fails, and again only for another reason.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Why the last write failed, or null when it did not.</summary>
+    public string? Failure => _failure;
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     /// <summary>The text under a key; a number reads as its digits.</summary>
@@ -150,9 +156,14 @@ public sealed class Preferences
         var failure = _write.Result;
         if (failure is not null)
             (_hasChanges, _retryAt) = (true, _host.Time.UnscaledElapsed + RetrySeconds);
-        if (failure is not null && failure != _failure)
-            _host.Log.Error($"The preferences could not be saved and will be tried again: {failure}");
+        var isNew = failure is not null && failure != _failure;
         (_write, _failure) = (null, failure);
+        if (!isNew)
+            return;
+
+        _host.Log.Error($"The preferences could not be saved and will be tried again: {failure}");
+        foreach (var handler in Delegate.EnumerateInvocationList(SaveFailed))
+            _host.Guard(handler, failure!);
     }
 
     /// <summary>Answers why the write failed, or null.</summary>
