@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane;
 using Package.Core;
 using Package.Slack;
@@ -92,6 +93,29 @@ public sealed class StartupTests
         using var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
 
         game.ExpectError("[AssetDelivery]");
+    }
+
+    [Theory]
+    [InlineData('\0')]
+    [InlineData('\u001b')]
+    [InlineData('\b')]
+    [InlineData('\r')]
+    [InlineData('\u007f')]
+    public void A_control_character_in_a_server_s_status_phrase_is_written_escaped(char control)
+    {
+        using var server = new LoopbackServer(path => path == "/probe"
+            ? LoopbackServer.Response(200)
+            : Encoding.Latin1.GetBytes($"HTTP/1.1 500 Bad{control}Day\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+
+        using var game = TestGame.Start(
+            settings: $$"""{ "contentServer": "{{server.Address}}", "probe": "{{server.Address}}probe" }""");
+        game.RunUntil(() => game.Errors.Any(line => line.Contains("[AssetDelivery]")));
+
+        var escaped = $"Bad\\u{(int)control:x4}Day";
+        game.ExpectError(escaped);
+        var log = File.ReadAllText(game.Host.Data["pimlo.log"]);
+        Assert.Contains(escaped, log);
+        Assert.DoesNotContain(control, log);
     }
 
     [Fact]
