@@ -11,7 +11,8 @@ public static class Launcher
         Refusing(new SystemMessageBox(), Console.Error, () =>
         {
             using var window = new GlWindow(Title);
-            Play(options with { Device = new DesktopDevice(), LogListener = Printer(Console.Out, Console.Error) }, host =>
+            var desktop = options with { Device = new DesktopDevice(), LogListener = Printer(Console.Out, Console.Error) };
+            Play(desktop, host =>
             {
                 var loop = new WindowLoop(window, host);
                 host.Display.Background = Color.Parse("#fff0dc");
@@ -42,7 +43,7 @@ public static class Launcher
         }
     }
 
-    /// <summary>Starts a host and runs it; what ends it, foreseen or not, is in its log before the host lets the log go.</summary>
+    /// <summary>Starts a host and runs it; what ends it, foreseen or not, is in its log before the log is let go.</summary>
     public static void Play(HostOptions options, Action<Host> run)
     {
         using var host = new Host(options);

@@ -44,7 +44,7 @@ public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, I
     /// <summary>The chat token, which no log shows.</summary>
     public IEnumerable<string> Secrets => string.IsNullOrEmpty(ChatToken) ? [] : [ChatToken];
 
-    /// <summary>Makes a text from outside fit for the log: the chat token is masked in every form it may take.</summary>
+    /// <summary>Makes a text from outside fit for the log: the chat token is masked in any form it may take.</summary>
     public string HideSecrets(string text) => (_chatToken ??= MaskOf(Secrets)).Hide(text);
 
     private static SecretMask MaskOf(IEnumerable<string> secrets)

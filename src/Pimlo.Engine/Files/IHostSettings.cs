@@ -9,6 +9,6 @@ public interface IHostSettings
     /// <summary>The address of the content server's catalog, if there is a server.</summary>
     Uri? Catalog { get; }
 
-    /// <summary>Texts that the log never shows, in any form: the host hides them from its log as it reads them.</summary>
+    /// <summary>Texts that the log never shows, in any form: the host hides them as it reads the settings.</summary>
     IEnumerable<string> Secrets => [];
 }

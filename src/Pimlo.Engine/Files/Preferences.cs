@@ -27,7 +27,7 @@ public sealed class Preferences
             Read();
     }
 
-    /// <summary>Raised on the main thread with the reason when a write fails, and again only for another reason.</summary>
+    /// <summary>Raised on the main thread with the reason when a write fails, and again only for another.</summary>
     public event Action<string>? SaveFailed;
 
     /// <summary>Why the last write failed, or null when it did not.</summary>
@@ -106,7 +106,8 @@ public sealed class Preferences
 
             foreach (var (key, value) in members.Values)
                 _values[key] = value;
-            var twice = members.Twice.Select(name => $"'{name.Name}' as '{KeepBroken(name.Name, name.Hidden)}'").ToList();
+            var twice = members.Twice.Select(twin => $"'{twin.Name}' as '{KeepBroken(twin.Name, twin.Hidden)}'")
+                .ToList();
             if (members.Break is null && members.Unread.Count == 0 && twice.Count == 0)
                 return;
 
@@ -124,11 +125,13 @@ public sealed class Preferences
             if (members.Break is { } at)
             {
                 _host.Log.Error($"The preferences are damaged at character {at}: what was read before is kept"
-                    + (unread.Length > 0 ? $", but for {unread}" : "") + $", and the whole file was set aside as {copy}");
+                    + (unread.Length > 0 ? $", but for {unread}" : "")
+                    + $", and the whole file was set aside as {copy}");
             }
             else if (unread.Length > 0)
             {
-                _host.Log.Error($"Some preferences cannot be read and are left out: {unread}. The file was kept as {copy}");
+                _host.Log.Error(
+                    $"Some preferences cannot be read and are left out: {unread}. The file was kept as {copy}");
             }
         }
         catch (Exception exception) when (DataFolder.IsRefusal(exception))
@@ -152,12 +155,13 @@ public sealed class Preferences
     }
 
     /// <summary>
-    /// Keeps a value that a later one hid under the first of "key_broken", "key_broken_2" and so on that is free, as the
-    /// records keep a text that they cannot read.
+    /// Keeps a value that a later one hid under the first of "key_broken", "key_broken_2" and so on that is free, as
+    /// the records keep a text that they cannot read.
     /// </summary>
     private string KeepBroken(string key, object value)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(copy => copy == 1 ? $"{key}_broken" : $"{key}_broken_{copy}")
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(copy => copy == 1 ? $"{key}_broken" : $"{key}_broken_{copy}")
             .First(name => !_values.ContainsKey(name));
         _values[aside] = value;
         return aside;

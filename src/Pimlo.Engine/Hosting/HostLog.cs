@@ -20,7 +20,7 @@ public sealed class HostLog
 
     public event Action<LogLine>? Written;
 
-    /// <summary>Keeps a secret out of every line from now on, in any form that <see cref="SecretMask"/> knows.</summary>
+    /// <summary>Keeps a secret out of every line from now on, in the forms that <see cref="SecretMask"/> knows.</summary>
     public void Hide(string secret) => _secrets.Add(secret);
 
     /// <summary>Writes a line as it stands, but for its secrets and its control characters.</summary>

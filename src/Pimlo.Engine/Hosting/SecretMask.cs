@@ -5,8 +5,8 @@ namespace Pimlo.Engine;
 
 /// <summary>
 /// Hides secrets in a text: any piece of one that is long enough to give it away, in small or capital letters,
-/// escaped as JSON (<c>\/</c>, <c>\u002F</c>, escaped twice over), URL-encoded (<c>%2F</c>, <c>%252F</c>, <c>+</c> for a
-/// blank), as an HTML entity (<c>&amp;#47;</c>, <c>&amp;#x2F;</c>), mixing these within one secret, in base64 at any
+/// escaped as JSON (<c>\/</c>, <c>\u002F</c>, escaped twice over), URL-encoded (<c>%2F</c>, <c>%252F</c>, <c>+</c> for
+/// a blank), as an HTML entity (<c>&amp;#47;</c>, <c>&amp;#x2F;</c>), mixing these within one secret, in base64 at any
 /// offset of the bytes encoded, or as the hexadecimal digits of its bytes, as the HTTP stack writes a line that it
 /// cannot parse (<c>78-6F-78</c>). A host name or a path that holds a secret holds it in one of these forms.
 /// </summary>
@@ -84,7 +84,7 @@ public sealed class SecretMask
         /// <summary>Letters of base64, matched as they stand or in their URL-safe form.</summary>
         Base64,
 
-        /// <summary>Bytes, each matched as two hexadecimal digits after at most one separator, and letters without case.</summary>
+        /// <summary>Bytes, each as two hexadecimal digits after at most one separator, and letters without case.</summary>
         Hexadecimal,
     }
 
@@ -100,7 +100,7 @@ public sealed class SecretMask
 
         private int Shortest => Math.Min(Letters.Length, Form == Form.Base64 ? ShortestEncodedPiece : ShortestPiece);
 
-        /// <summary>Where the longest run of the secret's letters that starts at a position ends, if it is long enough.</summary>
+        /// <summary>Where the longest run of the secret's letters that starts at a position ends, if long enough.</summary>
         public int LongestRun(string text, int at)
         {
             var longest = at;

@@ -66,9 +66,11 @@ public sealed class LogSecretTests
         string[] giveaways = [named, "AbCdEf", "2207-", "41-62-43-64-45-66", "61-62-63-64-65-66"];
         Assert.All(sinks, sink =>
         {
-            Assert.Contains(inChunk ? "HttpIOException:Receivedchunkheader" : "invalidheaderline:", sink.Value.Replace(" ", ""));
+            var failure = inChunk ? "HttpIOException:Receivedchunkheader" : "invalidheaderline:";
+            Assert.Contains(failure, sink.Value.Replace(" ", ""));
             Assert.Contains("***", sink.Value);
-            Assert.All(giveaways, giveaway => Assert.DoesNotContain(giveaway, sink.Value, StringComparison.OrdinalIgnoreCase));
+            Assert.All(giveaways, giveaway =>
+                Assert.DoesNotContain(giveaway, sink.Value, StringComparison.OrdinalIgnoreCase));
         });
         Assert.NotEmpty(form);
     }

@@ -105,7 +105,8 @@ public sealed class StartupTests
     {
         using var server = new LoopbackServer(path => path == "/probe"
             ? LoopbackServer.Response(200)
-            : Encoding.Latin1.GetBytes($"HTTP/1.1 500 Bad{control}Day\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+            : Encoding.Latin1.GetBytes(
+                $"HTTP/1.1 500 Bad{control}Day\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
 
         using var game = TestGame.Start(
             settings: $$"""{ "contentServer": "{{server.Address}}", "probe": "{{server.Address}}probe" }""");
@@ -167,8 +168,13 @@ public sealed class StartupTests
         folder.Write("content/scenes/bootstrap.yaml", "use: scenes/nowhere\n");
         switch (refusal)
         {
-            case "an unwritable folder": File.WriteAllText(data = folder["data/pimlo.log"], ""); data += "/below"; break;
-            case "a lock that is a link": File.CreateSymbolicLink(folder["data/pimlo.lock"], folder["elsewhere"]); break;
+            case "an unwritable folder":
+                File.WriteAllText(data = folder["data/pimlo.log"], "");
+                data += "/below";
+                break;
+            case "a lock that is a link":
+                File.CreateSymbolicLink(folder["data/pimlo.lock"], folder["elsewhere"]);
+                break;
         }
 
         var options = GameComposition.Options(data);
