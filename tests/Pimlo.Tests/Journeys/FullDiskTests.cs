@@ -32,14 +32,24 @@ public sealed class FullDiskTests
         Assert.All([before, .. during, after], sticker => Assert.True(game.Level.IsPlaced(sticker)));
     }
 
-    [Fact]
-    public void Preferences_that_cannot_be_saved_are_told_once_on_screen_and_saved_once_they_can()
+    [Theory]
+    [InlineData("a folder in place of the file")]
+    [InlineData("the data folder deleted")]
+    public void Preferences_that_cannot_be_saved_are_told_once_on_screen_and_saved_once_they_can(string obstacle)
     {
         using var game = TestGame.Start();
         game.OpenLevel(0);
         var saved = Path.Combine(game.DataFolder, "preferences.json");
-        File.Delete(saved);
-        Directory.CreateDirectory(saved);
+        var inPlace = obstacle == "a folder in place of the file";
+        if (inPlace)
+        {
+            File.Delete(saved);
+            Directory.CreateDirectory(saved);
+        }
+        else
+        {
+            Directory.Delete(game.DataFolder, recursive: true);
+        }
 
         var first = game.Player.PlaceNext();
         var banner = game.WaitFor<Banner>();
@@ -49,14 +59,17 @@ public sealed class FullDiskTests
         Assert.True(banner.IsDestroyed);
         game.ExpectError("could not be saved");
 
-        Directory.Delete(saved);
+        if (inPlace)
+            Directory.Delete(saved);
+        else
+            Directory.CreateDirectory(game.Host.Data.Cache);
         game.Run(1.1f);
         Assert.All(during, sticker => Assert.Contains(sticker.Id, File.ReadAllText(saved)));
-        var obstacle = Directory.CreateDirectory($"{saved}.new");
+        var again = Directory.CreateDirectory($"{saved}.new");
         game.Player.PlaceNext();
         game.Run(3);
         game.ExpectError("could not be saved");
         Assert.False(game.Shows<Banner>());
-        obstacle.Delete();
+        again.Delete();
     }
 }
