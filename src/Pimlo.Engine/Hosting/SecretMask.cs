@@ -54,7 +54,9 @@ public sealed class SecretMask
         var (at, copied) = (0, 0);
         while (at < text.Length)
         {
-            var end = secrets.Max(secret => secret.LongestRun(text, at));
+            var end = at;
+            foreach (var secret in secrets)
+                end = Math.Max(end, secret.LongestRun(text, at));
             if (end == at)
             {
                 at++;
