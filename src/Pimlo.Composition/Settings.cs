@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Orvane;
 using Package.Core;
 using Package.Slack;
@@ -11,7 +10,7 @@ public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, I
 {
     public const string FileName = "settings.json";
 
-    private Regex? _chatTokenForms;
+    private SecretMask? _chatToken;
 
     public Uri? Probe { get; init; }
     public Uri? TimeSource { get; init; }
@@ -42,19 +41,17 @@ public sealed class Settings : INetworkSettings, IHelpSettings, IChatSettings, I
     public static Uri? Web(Uri? address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" } ? address : null;
 
-    /// <summary>Makes a text from outside fit for the log: the chat token is masked in every form it may take.</summary>
-    public string HideSecrets(string text) =>
-        string.IsNullOrEmpty(ChatToken) ? text : (_chatTokenForms ??= AnyFormOf(ChatToken)).Replace(text, "***");
+    /// <summary>The chat token, which no log shows.</summary>
+    public IEnumerable<string> Secrets => string.IsNullOrEmpty(ChatToken) ? [] : [ChatToken];
 
-    // A reply may echo the token as it is, JSON-escaped (\/ or \u002F), URL-encoded (%2F, + for a blank), or
-    // escaped twice over, and mix these within one token.
-    private static Regex AnyFormOf(string secret) =>
-        new(string.Concat(secret.Select(FormsOf)), RegexOptions.CultureInvariant | RegexOptions.NonBacktracking);
+    /// <summary>Makes a text from outside fit for the log: the chat token is masked in any form it may take.</summary>
+    public string HideSecrets(string text) => (_chatToken ??= MaskOf(Secrets)).Hide(text);
 
-    private static string FormsOf(char character)
+    private static SecretMask MaskOf(IEnumerable<string> secrets)
     {
-        var escaped = $@"\\*{Regex.Escape($"{character}")}|\\+u(?i:{(int)character:x4})";
-        var encoded = character < 0x80 ? $"|%(?:25)*(?i:{(int)character:x2})" : "";
-        return $"(?:{escaped}{encoded}{(character == ' ' ? @"|\+" : "")})";
+        var mask = new SecretMask();
+        foreach (var secret in secrets)
+            mask.Add(secret);
+        return mask;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Entries = System.Collections.Generic.Dictionary<string, System.Text.Json.JsonElement>;
 
 namespace Orvane;
@@ -6,7 +7,7 @@ namespace Orvane;
 /// <summary>The shipped orvane.json, overridden key by key by the one in the data folder.</summary>
 internal sealed class LocalRemoteConfig(Host host) : IRemoteConfig
 {
-    private const string FileName = "orvane.json";
+    private const string FileName = ConfigNumbers.FileName;
 
     private readonly Entries _shipped =
         host.Assets.Locate(FileName) is { } path ? JsonSerializer.Deserialize<Entries>(File.ReadAllText(path))! : [];
@@ -36,7 +37,11 @@ internal sealed class LocalRemoteConfig(Host host) : IRemoteConfig
         try
         {
             if (_overrides.TryGetValue(name, out var value))
-                return value.Deserialize<T>();
+            {
+                var known = _shipped.TryGetValue(name, out var entry) ? JsonNode.Parse(entry.GetRawText()) : null;
+                return ConfigNumbers.Mend(JsonNode.Parse(value.GetRawText()), typeof(T), known, name)
+                    .Deserialize<T>();
+            }
         }
         catch (JsonException exception)
         {

@@ -8,4 +8,7 @@ public interface IHostSettings
 {
     /// <summary>The address of the content server's catalog, if there is a server.</summary>
     Uri? Catalog { get; }
+
+    /// <summary>Texts that the log never shows, in any form: the host hides them as it reads the settings.</summary>
+    IEnumerable<string> Secrets => [];
 }

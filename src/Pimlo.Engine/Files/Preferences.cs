@@ -4,7 +4,8 @@ namespace Pimlo.Engine;
 
 /// <summary>
 /// Texts and whole numbers that outlive the process. The changes of one frame reach the disk together, off the main
-/// thread, and replace the file in one step.
+/// thread, and replace the file in one step. A value of another kind in the file reads as a text, and is written back
+/// as it was until the game sets it.
 /// </summary>
 public sealed class Preferences
 {
@@ -25,6 +26,12 @@ public sealed class Preferences
         if (File.Exists(_path))
             Read();
     }
+
+    /// <summary>Raised on the main thread with the reason when a write fails, and again only for another.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Why the last write failed, or null when it did not.</summary>
+    public string? Failure => _failure;
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -99,7 +106,9 @@ public sealed class Preferences
 
             foreach (var (key, value) in members.Values)
                 _values[key] = value;
-            if (members.Break is null && members.Unread.Count == 0)
+            var twice = members.Twice.Select(twin => $"'{twin.Name}' as '{KeepBroken(twin.Name, twin.Hidden)}'")
+                .ToList();
+            if (members.Break is null && members.Unread.Count == 0 && twice.Count == 0)
                 return;
 
             // The file is kept whole beside the one that the next write makes of what could be read.
@@ -107,10 +116,23 @@ public sealed class Preferences
             File.Copy(_path, copy);
             _hasChanges = true;
             var unread = string.Join(", ", members.Unread);
-            _host.Log.Error(members.Break is { } at
-                ? $"The preferences are damaged at character {at}: what was read before is kept"
-                    + (unread.Length > 0 ? $", but for {unread}" : "") + $", and the whole file was set aside as {copy}"
-                : $"Some preferences cannot be read and are left out: {unread}. The file was kept as {copy}");
+            if (twice.Count > 0)
+            {
+                _host.Log.Error($"The preferences give a name twice, and only the last is read; what it hid is kept: "
+                    + $"{string.Join(", ", twice)}. The file was kept as {copy}");
+            }
+
+            if (members.Break is { } at)
+            {
+                _host.Log.Error($"The preferences are damaged at character {at}: what was read before is kept"
+                    + (unread.Length > 0 ? $", but for {unread}" : "")
+                    + $", and the whole file was set aside as {copy}");
+            }
+            else if (unread.Length > 0)
+            {
+                _host.Log.Error(
+                    $"Some preferences cannot be read and are left out: {unread}. The file was kept as {copy}");
+            }
         }
         catch (Exception exception) when (DataFolder.IsRefusal(exception))
         {
@@ -132,6 +154,19 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>
+    /// Keeps a value that a later one hid under the first of "key_broken", "key_broken_2" and so on that is free, as
+    /// the records keep a text that they cannot read.
+    /// </summary>
+    private string KeepBroken(string key, object value)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(copy => copy == 1 ? $"{key}_broken" : $"{key}_broken_{copy}")
+            .First(name => !_values.ContainsKey(name));
+        _values[aside] = value;
+        return aside;
+    }
+
     private string Aside() =>
         Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.broken-{n}").First(path => !File.Exists(path));
 
@@ -150,9 +185,14 @@ public sealed class Preferences
         var failure = _write.Result;
         if (failure is not null)
             (_hasChanges, _retryAt) = (true, _host.Time.UnscaledElapsed + RetrySeconds);
-        if (failure is not null && failure != _failure)
-            _host.Log.Error($"The preferences could not be saved and will be tried again: {failure}");
+        var isNew = failure is not null && failure != _failure;
         (_write, _failure) = (null, failure);
+        if (!isNew)
+            return;
+
+        _host.Log.Error($"The preferences could not be saved and will be tried again: {failure}");
+        foreach (var handler in Delegate.EnumerateInvocationList(SaveFailed))
+            _host.Guard(handler, failure!);
     }
 
     /// <summary>Answers why the write failed, or null.</summary>
@@ -185,10 +225,19 @@ public sealed class Preferences
         json.WriteStartObject();
         foreach (var (key, value) in values)
         {
-            if (value is int number)
-                json.WriteNumber(key, number);
-            else
-                json.WriteString(key, (string)value);
+            switch (value)
+            {
+                case int number:
+                    json.WriteNumber(key, number);
+                    break;
+                case RawJson raw:
+                    json.WritePropertyName(key);
+                    json.WriteRawValue(raw.Json);
+                    break;
+                default:
+                    json.WriteString(key, (string)value);
+                    break;
+            }
         }
 
         json.WriteEndObject();

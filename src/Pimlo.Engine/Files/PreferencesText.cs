@@ -11,13 +11,16 @@ namespace Pimlo.Engine;
 internal static class PreferencesText
 {
     /// <summary>The members whose values parse, and the names of those whose values do not.</summary>
+    /// <param name="Values">A whole number, a text, or any other value as its JSON.</param>
+    /// <param name="Twice">Each name given again, and the value that the later one hides.</param>
     /// <param name="Break">Where the outer object breaks off, or has a comma too few or too many; none if nowhere.</param>
-    public sealed record Members(Dictionary<string, object> Values, List<string> Unread, int? Break);
+    public sealed record Members(
+        Dictionary<string, object> Values, List<string> Unread, List<(string Name, object Hidden)> Twice, int? Break);
 
     /// <returns>The members, or null when the text is no object or breaks off before its first member.</returns>
     public static Members? Read(string text)
     {
-        var members = new Members([], [], null);
+        var members = new Members([], [], [], null);
         var at = Skip(text, 0);
         if (!Is(text, at, '{'))
             return null;
@@ -76,9 +79,14 @@ internal static class PreferencesText
             return;
         }
 
-        members.Values[name] = element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number)
-            ? number
-            : text;
+        if (members.Values.TryGetValue(name, out var hidden))
+            members.Twice.Add((name, hidden));
+        members.Values[name] = element.ValueKind switch
+        {
+            JsonValueKind.Number when element.TryGetInt32(out var number) => number,
+            JsonValueKind.String => text,
+            _ => new RawJson(value, text),
+        };
     }
 
     /// <summary>The text of a string, or null for one that holds half of a pair of surrogates, which is no text.</summary>
@@ -171,4 +179,11 @@ internal static class PreferencesText
             at++;
         return at;
     }
+}
+
+/// <summary>A value that is neither a whole number nor a text, which is written back as it was read.</summary>
+/// <param name="Text">What it reads as: true as "True", null as nothing.</param>
+internal sealed record RawJson(string Json, string Text)
+{
+    public override string ToString() => Text;
 }

@@ -28,6 +28,8 @@ public sealed class Host : IDisposable
         {
             Preferences = new Preferences(this);
             Settings = options.Settings(Data);
+            foreach (var secret in Settings.Secrets)
+                Log.Hide(secret);
             Enter();
             World = new World(this);
             Assets = new Assets(options.ContentFolder, new ContentTypes(options.Assemblies));
@@ -39,8 +41,10 @@ public sealed class Host : IDisposable
         }
         catch (Exception exception)
         {
-            // A start that fails for a reason of its own says so to the player; any other failure reaches the log.
-            if (exception is not (StartupException or ContentException))
+            // A start that fails for a reason of its own says so to the player in one sentence, and the log keeps it.
+            if (exception is StartupException or ContentException)
+                Log.Error(exception.Message);
+            else
                 Log.Error(exception);
             Data.Dispose();
             if (_current == this)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Orvane;
 
 namespace Pimlo.Shared;
@@ -20,7 +21,7 @@ public sealed class OrvConfigService(IOrvane sdk) : IOrvConfig
 
     private static T Deserialize<T>(IOrvane sdk, string name) where T : class, new()
     {
-        var text = sdk.RemoteConfig.GetText(name);
+        var text = Mended<T>(sdk.RemoteConfig.GetText(name), sdk.RemoteConfig.GetDefaultText(name), name);
         if (Parse<T>(text) is { } record)
             return record;
 
@@ -31,6 +32,23 @@ public sealed class OrvConfigService(IOrvane sdk) : IOrvConfig
         else
             Host.Current.Log.Error(message);
         return Parse<T>(sdk.RemoteConfig.GetDefaultText(name)) ?? new T();
+    }
+
+    /// <summary>The text with each number that its record cannot use given way to the shipped one.</summary>
+    private static string? Mended<T>(string? text, string? shipped, string name)
+    {
+        if (text is null or "" || text == shipped)
+            return text;
+
+        try
+        {
+            var shippedValue = shipped is null or "" ? null : JsonNode.Parse(shipped);
+            return ConfigNumbers.Mend(JsonNode.Parse(text), typeof(T), shippedValue, name)?.ToJsonString() ?? text;
+        }
+        catch (JsonException)
+        {
+            return text;
+        }
     }
 
     private static T? Parse<T>(string? text) where T : class

@@ -20,6 +20,7 @@ public sealed class ShellInstaller : Installer
         Container.InstallService<ContentDownloadService>();
         Container.InstallNonLazy<TutorialService>();
         Container.InstallNonLazy<SceneTransitionSounds>();
+        Container.InstallNonLazy<UnsavedNotice>();
         Container.InstallModel(_shareConfig);
     }
 }

@@ -72,6 +72,40 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_name_given_twice_reads_the_last_and_keeps_what_it_hid_beside()
+    {
+        var text = """{ "level": 4, "record": "{\"Index\":2}", "level": 5, "level_broken": 1, "level": 6 }""";
+        _host.Restart(("preferences.json", text));
+        _host.ExpectError("'level' as 'level_broken_2', 'level' as 'level_broken_3'");
+        _host.Restart();
+
+        Assert.Equal((6, 1, 4, 5), (Preferences.GetInt("level"), Preferences.GetInt("level_broken"),
+            Preferences.GetInt("level_broken_2"), Preferences.GetInt("level_broken_3")));
+        Assert.Equal("{\"Index\":2}", Preferences.GetText("record"));
+        Assert.Equal([text], Directory.GetFiles(_host.DataFolder, "*broken*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("1.5", "1.5")]
+    [InlineData("true", "True")]
+    [InlineData("null", "")]
+    [InlineData("-2.50e3", "-2.50e3")]
+    [InlineData("12345678901", "12345678901")]
+    [InlineData("""[1, { "a": null }]""", """[1, { "a": null }]""")]
+    public void A_value_that_is_no_text_nor_whole_number_is_written_back_as_it_was_read(string value, string text)
+    {
+        _host.Restart(("preferences.json", $$"""{ "kept": {{value}}, "level": 1 }"""));
+        Preferences.Set("level", 2);
+        _host.Restart();
+
+        Assert.Equal((text, 2), (Preferences.GetText("kept"), Preferences.GetInt("level")));
+        Assert.Contains($"\"kept\": {value},", File.ReadAllText(FilePath));
+        Preferences.Set("kept", "changed");
+        _host.Restart();
+        Assert.Contains("\"kept\": \"changed\"", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
     public void A_name_that_is_no_text_costs_only_its_member()
     {
         var text = """{ "level": 4, "\ud800x": 1, "record": "{\"Index\":2}" }""";

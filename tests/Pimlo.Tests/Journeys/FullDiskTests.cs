@@ -1,3 +1,5 @@
+using Pimlo.Shared;
+
 namespace Pimlo.Tests;
 
 public sealed class FullDiskTests
@@ -28,5 +30,46 @@ public sealed class FullDiskTests
         game.Restart();
         game.Player.Next();
         Assert.All([before, .. during, after], sticker => Assert.True(game.Level.IsPlaced(sticker)));
+    }
+
+    [Theory]
+    [InlineData("a folder in place of the file")]
+    [InlineData("the data folder deleted")]
+    public void Preferences_that_cannot_be_saved_are_told_once_on_screen_and_saved_once_they_can(string obstacle)
+    {
+        using var game = TestGame.Start();
+        game.OpenLevel(0);
+        var saved = Path.Combine(game.DataFolder, "preferences.json");
+        var inPlace = obstacle == "a folder in place of the file";
+        if (inPlace)
+        {
+            File.Delete(saved);
+            Directory.CreateDirectory(saved);
+        }
+        else
+        {
+            Directory.Delete(game.DataFolder, recursive: true);
+        }
+
+        var first = game.Player.PlaceNext();
+        var banner = game.WaitFor<Banner>();
+        Assert.Equal("Your progress cannot be saved just now, and the game keeps trying.", banner.Text);
+        var during = new[] { first, game.Player.PlaceNext() };
+        game.Run(8);
+        Assert.True(banner.IsDestroyed);
+        game.ExpectError("could not be saved");
+
+        if (inPlace)
+            Directory.Delete(saved);
+        else
+            Directory.CreateDirectory(game.Host.Data.Cache);
+        game.Run(1.1f);
+        Assert.All(during, sticker => Assert.Contains(sticker.Id, File.ReadAllText(saved)));
+        var again = Directory.CreateDirectory($"{saved}.new");
+        game.Player.PlaceNext();
+        game.Run(3);
+        game.ExpectError("could not be saved");
+        Assert.False(game.Shows<Banner>());
+        again.Delete();
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane;
 using Package.Core;
 using Package.Slack;
@@ -107,6 +108,30 @@ public sealed class StartupTests
         game.ExpectError("[AssetDelivery]");
     }
 
+    [Theory]
+    [InlineData('\0')]
+    [InlineData('\u001b')]
+    [InlineData('\b')]
+    [InlineData('\r')]
+    [InlineData('\u007f')]
+    public void A_control_character_in_a_server_s_status_phrase_is_written_escaped(char control)
+    {
+        using var server = new LoopbackServer(path => path == "/probe"
+            ? LoopbackServer.Response(200)
+            : Encoding.Latin1.GetBytes(
+                $"HTTP/1.1 500 Bad{control}Day\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+
+        using var game = TestGame.Start(
+            settings: $$"""{ "contentServer": "{{server.Address}}", "probe": "{{server.Address}}probe" }""");
+        game.RunUntil(() => game.Errors.Any(line => line.Contains("[AssetDelivery]")));
+
+        var escaped = $"Bad\\u{(int)control:x4}Day";
+        game.ExpectError(escaped);
+        var log = File.ReadAllText(game.Host.Data["pimlo.log"]);
+        Assert.Contains(escaped, log);
+        Assert.DoesNotContain(control, log);
+    }
+
     [Fact]
     public void The_first_event_system_outlives_its_scene_and_a_second_destroys_itself()
     {
@@ -139,5 +164,59 @@ public sealed class StartupTests
     private sealed class CatalogOnly : IHostSettings
     {
         public Uri? Catalog => null;
+    }
+
+    /// <summary>What keeps the game from starting, and a piece of the sentence that says so.</summary>
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "an unwritable folder", "Cannot write to the data folder" },
+        { "a second game on the folder", "The game is already running on the data folder" },
+        { "a lock that is a link", "pimlo.lock is a link" },
+        { "a content mistake", "scenes/bootstrap.yaml" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refusal_to_start_is_one_sentence_on_the_error_output_in_a_message_box_and_in_the_log(
+        string refusal, string said)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        Directory.CreateDirectory(data);
+        folder.Write("content/scenes/bootstrap.yaml", "use: scenes/nowhere\n");
+        switch (refusal)
+        {
+            case "an unwritable folder":
+                File.WriteAllText(data = folder["data/pimlo.log"], "");
+                data += "/below";
+                break;
+            case "a lock that is a link":
+                File.CreateSymbolicLink(folder["data/pimlo.lock"], folder["elsewhere"]);
+                break;
+        }
+
+        var options = GameComposition.Options(data);
+        using var first = refusal == "a second game on the folder" ? new Host(options) : null;
+        var (errors, box) = (new StringWriter(), new RecordedMessageBox());
+        var exit = Launcher.Refusing(box, errors, () => Launcher.Play(options, host =>
+        {
+            host.Assets.Mount(folder["content"]);
+            GameComposition.Start(host);
+        }));
+
+        Assert.Equal(1, exit);
+        var (title, sentence) = Assert.Single(box.Shown);
+        Assert.Equal(("Pimlo", $"{sentence}{Environment.NewLine}"), (title, errors.ToString()));
+        Assert.Contains(said, sentence);
+        Assert.DoesNotContain('\n', sentence);
+        if (refusal == "a content mistake")
+            Assert.Contains($"[Error] {sentence}", File.ReadAllText(Path.Combine(data, "pimlo.log")));
+    }
+
+    private sealed class RecordedMessageBox : IMessageBox
+    {
+        public List<(string Title, string Sentence)> Shown { get; } = [];
+
+        public void ShowError(string title, string sentence) => Shown.Add((title, sentence));
     }
 }

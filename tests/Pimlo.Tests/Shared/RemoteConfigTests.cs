@@ -43,6 +43,43 @@ public sealed class RemoteConfigTests : IDisposable
         _host.ExpectError(error);
     }
 
+    /// <summary>A number that its member cannot use, beside one that it can, and how the member reads.</summary>
+    public static TheoryData<string, string, Func<OrvConfigService, object>, object> Numbers => new()
+    {
+        { """{ "core": { "NoAdsFromLevel": 1e10, "RateUsLevel": 9 } }""", "core.NoAdsFromLevel",
+            config => (config.Ftue.NoAdsFromLevel, config.Ftue.RateUsLevel), (0, 9) },
+        { """{ "core": { "TicketTutorialLevel": 2.5, "RateUsLevel": 9 } }""", "core.TicketTutorialLevel",
+            config => (config.Ftue.TicketTutorialLevel, config.Ftue.RateUsLevel), (3, 9) },
+        { """{ "timer": { "AddTime": "NaN", "FreezeTime": 4 } }""", "timer.AddTime",
+            config => (config.Timer.AddTime, config.Timer.FreezeTime), (60f, 4f) },
+        { """{ "timer": { "AddTime": 1e39, "FreezeTime": 4 } }""", "timer.AddTime",
+            config => (config.Timer.AddTime, config.Timer.FreezeTime), (60f, 4f) },
+        { """{ "visual": { "TargetType": 99, "SingleStageMinLevel": 4 } }""", "visual.TargetType",
+            config => ((int)config.Visual.TargetType, config.Visual.SingleStageMinLevel), (1, 4) },
+        { """{ "meta": { "MetaEnabled": 0, "MetaRewardsMinLevel": 4 } }""", "meta.MetaEnabled",
+            config => (config.Meta.MetaEnabled, config.Meta.MetaRewardsMinLevel), (true, 4) },
+        { """{ "timer": { "Config": 7, "FreezeTime": 4 } }""", "timer.Config",
+            config => (config.Timer.Config, config.Timer.FreezeTime), ("default", 4f) },
+        { """{ "shop": { "Products": [{ "ProductId": "tickets_small", "Price": "-Infinity" }] } }""",
+            "shop.Products[0].Price", config => config.Shop.Products[0].Price, 0f },
+        { """{ "debugger": 1e400 }""", "debugger", config => config.DebugEnabled, false },
+        { """{ "advertGroups": [{ "SkipAfterStart": -1.5, "SkipAfterInter": 7 }] }""", "advertGroups[0].SkipAfterStart",
+            config => (config.AdsNative.SkipAfterStart, config.AdsNative.SkipAfterInter), (120, 7) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_number_that_its_member_cannot_use_is_one_warning_that_names_it_and_the_shipped_value(
+        string overrides, string key, Func<OrvConfigService, object> read, object expected)
+    {
+        var config = Read(overrides);
+
+        Assert.Equal(expected, read(config));
+        var warning = Assert.Single(_host.Log, line => line.Contains("[Warn]"));
+        Assert.StartsWith($"[Warn] '{key}' in orvane.json is ", warning);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void An_empty_text_is_a_warning_and_gives_way_to_what_was_shipped()
     {
