@@ -28,7 +28,7 @@ public sealed unsafe class WindowLoop
     public WindowLoop(GlWindow window, Host host)
     {
         (_window, _host) = (window, host);
-        host.Display.Gpu = window.Gpu;
+        host.Display.ShowIn(window.Gpu);
         _pointer = new WindowPointer(host.Input, FromMouse, FromFinger);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -43,7 +43,7 @@ public sealed unsafe class WindowLoop
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
-        SDL_GL_SetSwapInterval(1);
+        _window.FollowDisplay();
         using var speaker = new Speaker(_host);
         while (!_host.IsQuitting)
         {
@@ -118,9 +118,38 @@ public sealed unsafe class WindowLoop
         _host.Display.PixelSize = size;
     }
 
-    // The screen is kept in a picture of its own, in which only what changed is drawn again, and the window is given
-    // the whole of it every frame, since what a window shows after a swap is not its last frame.
     private void Draw()
+    {
+        if (_window.Gpu is null)
+            DrawInPlace();
+        else
+            DrawAndCopy();
+        _isStale = false;
+    }
+
+    // Drawn in software, the screen is kept in the window's own pixels, where only what changed is drawn again and
+    // handed to the screen. A whole picture is drawn over the whole window, letterbox and all.
+    private void DrawInPlace()
+    {
+        var area = SKRectI.Round(_picture);
+        var pixels = _window.PixelsWithin(area, out var isNew);
+        var whole = _isStale || isNew;
+        if (whole && area.Location != SKPointI.Empty)
+            _window.Canvas.Clear(Letterbox);
+
+        var drawn = _host.Display.DrawChangesOn(pixels, whole);
+        if (whole)
+            _window.Present();
+        else
+            _window.Present(drawn, area.Location);
+    }
+
+    // On OpenGL the screen is kept in a picture of its own, in which only what changed is drawn again, and the window
+    // is given the whole of it every frame, since what a window shows after a swap is not its last frame. The picture
+    // on the screen may differ from the same screen drawn whole by a level of colour here and there at the edges of
+    // what was drawn again, since a graphics card rasterises smooth edges under a clip otherwise; Skia's rasteriser,
+    // which the tests hold to the whole picture, leaves them alike.
+    private void DrawAndCopy()
     {
         var picture = _host.Display.DrawChanges(whole: _isStale);
         var canvas = _window.Canvas;
@@ -129,7 +158,6 @@ public sealed unsafe class WindowLoop
 
         canvas.DrawSurface(picture, _picture.Location);
         _window.Present();
-        _isStale = false;
     }
 
     private void Handle(SDL_Event happened)
