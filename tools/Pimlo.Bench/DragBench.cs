@@ -16,7 +16,7 @@ internal sealed class DragBench(GlWindow window, TestGame game)
     {
         using var window = new GlWindow("Pimlo");
         using var game = TestGame.Start();
-        Screen.Attach(window, game.Host);
+        (game.Host.Display.Gpu, game.Host.Display.PixelSize) = (window.Gpu, window.PixelSize);
         return new DragBench(window, game).Play();
     }
 

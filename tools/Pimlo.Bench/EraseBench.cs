@@ -14,7 +14,7 @@ internal static class EraseBench
         using var window = new GlWindow("Pimlo");
         using var test = new TestHost();
         var (display, input, player) = (test.Host.Display, test.Host.Input, new CinemaPlayer(test));
-        Screen.Attach(window, test.Host);
+        (display.Gpu, display.PixelSize) = (window.Gpu, window.PixelSize);
         player.Install().Play("Cinema", CancellationToken.None).Forget();
         var middle = player.Await<ErasableImage>().Owner.Point;
 

@@ -7,11 +7,8 @@ namespace Pimlo.Bench;
 internal static class Screen
 {
     /// <summary>Lets a host that draws only on request draw into a window.</summary>
-    public static void Attach(GlWindow window, Host host)
-    {
-        host.Display.ShowIn(window.Gpu);
-        host.Display.PixelSize = window.PixelSize;
-    }
+    public static void Attach(GlWindow window, Host host) =>
+        (host.Display.Gpu, host.Display.PixelSize) = (window.Gpu, window.PixelSize);
 
     /// <summary>Draws a host's frame and puts it on the screen.</summary>
     public static void Show(GlWindow window, Host host)

@@ -68,23 +68,23 @@ public sealed class Display
     /// <summary>What shows where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.White;
 
-    /// <summary>The window's graphics context, on which render targets are made; none where it draws in software.</summary>
-    public GRContext? Gpu { get; private set; }
+    /// <summary>The window's graphics context, on which render targets are made.</summary>
+    public GRContext? Gpu
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowDetail();
+            _picture?.Dispose();
+            _picture = null;
+        }
+    }
 
-    /// <summary>Whether no window shows the screen, so that art is made only when it is first drawn.</summary>
-    public bool IsHeadless { get; private set; } = true;
+    public bool IsHeadless => Gpu is null;
 
     /// <summary>The camera that draws to the window last; a fixed one while the world has none.</summary>
     public Camera MainCamera => WindowCameras()[^1];
-
-    /// <summary>Lets a window show the screen from now on, drawn on its graphics context, or in software without one.</summary>
-    public void ShowIn(GRContext? gpu)
-    {
-        (Gpu, IsHeadless) = (gpu, false);
-        FollowDetail();
-        _picture?.Dispose();
-        _picture = null;
-    }
 
     /// <summary>Draws the cameras with a target, then the screen, over <see cref="PixelSize"/> of a canvas.</summary>
     public void Draw(SKCanvas canvas)
@@ -133,9 +133,9 @@ public sealed class Display
     }
 
     /// <summary>
-    /// Brings a picture of the screen that a window keeps in pixels of its own up to what <see cref="HasChanged"/>
-    /// saw last, drawing again only where something changed since the last call drew, unless the whole of it is asked
-    /// for, and answers the rectangles of the picture that it drew.
+    /// Brings a picture of the screen that a window keeps itself up to what <see cref="HasChanged"/> saw last, drawing
+    /// again only where something changed since the last call drew, unless the whole of it is asked for, and answers
+    /// the rectangles of the picture that it drew: all of it, when it drew the whole.
     /// </summary>
     public IReadOnlyList<SKRectI> DrawChangesOn(SKSurface picture, bool whole)
     {
@@ -276,7 +276,7 @@ public sealed class Display
     // Neither the interface nor the closest camera shows more of the art than the height allows.
     private void FollowDetail()
     {
-        if (!IsHeadless)
+        if (Gpu is not null)
             Texture.Detail = PixelSize.Y / ReferenceSize.Y;
     }
 

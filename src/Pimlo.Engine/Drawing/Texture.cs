@@ -44,8 +44,8 @@ public class Texture
 
     /// <summary>
     /// The window's pixels for each of the reference resolution's, rounded up to an eighth, by which vector art is
-    /// rasterised. It is the process's, like the art: the display that a window shows sets it, so without one art
-    /// is made at the reference resolution.
+    /// rasterised. It is the process's, like the art: the display with a graphics context sets it, so without one
+    /// art is made at the reference resolution.
     /// </summary>
     public static float Detail
     {

@@ -5,16 +5,7 @@ using static SDL.SDL3;
 
 namespace Pimlo.Engine;
 
-/// <summary>
-/// A resizable portrait window made for OpenGL, and the canvas that its frames are drawn on. Where the system's OpenGL
-/// draws on the processor, Skia's own rasteriser draws straight into the window's pixels instead, and only what changed
-/// is handed to the screen; elsewhere Skia draws on the OpenGL context, and every frame is swapped in whole.
-/// </summary>
-/// <remarks>
-/// On a software OpenGL, copying the kept picture into the frame and swapping it in cost 6.6 ms of processor a frame,
-/// whatever had changed, where handing over the changed pixels costs next to nothing; and Skia's rasteriser is what
-/// the tests draw with, so the pixels that they check are those on the screen.
-/// </remarks>
+/// <summary>A resizable portrait window with a Skia canvas on its OpenGL context, and nothing more.</summary>
 public sealed unsafe class GlWindow : IDisposable
 {
     private const int StencilBits = 8;
@@ -34,8 +25,7 @@ public sealed unsafe class GlWindow : IDisposable
         // Wayland cannot be reached without this folder, and its library complains aloud when tried.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-
-        // Otherwise the window's pixels would go to the screen through a renderer of the system's own, on OpenGL.
+        // Otherwise the window's own pixels would reach the screen through a renderer of the system's, on OpenGL.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
@@ -52,21 +42,6 @@ public sealed unsafe class GlWindow : IDisposable
                 | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
-        if (_context is not null && IsSoftware(Renderer()))
-        {
-            // A window made for OpenGL takes pixels of its own once it has let go of its context.
-            SDL_GL_DestroyContext(_context);
-            _pixels = WindowPixels.Open(Handle);
-            _context = _pixels is null ? SDL_GL_CreateContext(Handle) : null;
-        }
-
-        SDL_SetWindowMinimumSize(Handle, 270, 400);
-        if (_pixels is not null)
-        {
-            // The rasteriser keeps the mip levels that it makes of art within this budget, and makes them again beyond.
-            SKGraphics.SetResourceCacheTotalByteLimit(TextureBudget);
-            return;
-        }
 
         // Under X11 the loader answers any name, and Skia would then call EGL functions that are not there.
         var functions = _context is null
@@ -75,11 +50,19 @@ public sealed unsafe class GlWindow : IDisposable
         Gpu = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
         Gpu.SetResourceCacheLimit(TextureBudget);
+        SDL_SetWindowMinimumSize(Handle, 270, 400);
         SDL_GL_SetSwapInterval(0);
+        if (IsSoftware(Renderer()))
+            _pixels = WindowPixels.Open(Handle);
     }
 
-    /// <summary>The graphics context that the window draws on, or none where it draws in software.</summary>
-    public GRContext? Gpu { get; }
+    public GRContext Gpu { get; }
+
+    /// <summary>
+    /// Whether the window hands the screen only what changed, through <see cref="ShowChanges"/>: where OpenGL draws on
+    /// the processor, and swapping in a whole frame costs much more than handing over a few rectangles.
+    /// </summary>
+    internal bool ShowsChanges => _pixels is not null;
 
     public Vector2 PixelSize
     {
@@ -96,9 +79,6 @@ public sealed unsafe class GlWindow : IDisposable
     {
         get
         {
-            if (_pixels is not null)
-                return _pixels.Canvas;
-
             var size = new SKSizeI((int)PixelSize.X, (int)PixelSize.Y);
             if (_surface?.Canvas.DeviceClipBounds.Size != size)
             {
@@ -114,27 +94,21 @@ public sealed unsafe class GlWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    private WindowPixels Software => _pixels ?? throw new InvalidOperationException("The window draws on OpenGL.");
-
-    /// <summary>Shows the whole canvas.</summary>
     public void Present()
     {
-        if (_pixels is not null)
-        {
-            _pixels.Present();
-            return;
-        }
-
-        Gpu!.Flush();
+        Gpu.Flush();
         SDL_GL_SwapWindow(Handle);
     }
 
-    /// <summary>From now on, waits for the display to show a frame before drawing the next, where it can.</summary>
-    public void FollowDisplay()
-    {
-        if (_context is not null)
-            SDL_GL_SetSwapInterval(1);
-    }
+    /// <summary>
+    /// Where the window <see cref="ShowsChanges"/>, copies rectangles of a picture drawn on its context into its own
+    /// pixels, with the picture's corner at a point, and hands the screen those alone. Unless the window still holds
+    /// what the last call showed, the whole picture is shown, and a border round it.
+    /// </summary>
+    internal void ShowChanges(
+        SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border, bool whole) =>
+        (_pixels ?? throw new InvalidOperationException("The window swaps whole frames in."))
+            .Show(picture, rectangles, corner, border, whole);
 
     public void SetIcon(Texture icon)
     {
@@ -148,22 +122,12 @@ public sealed unsafe class GlWindow : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
-        _pixels?.Dispose();
-        Gpu?.AbandonContext(releaseResources: true);
-        if (_context is not null)
-            SDL_GL_DestroyContext(_context);
+        _pixels?.Close();
+        Gpu.AbandonContext(releaseResources: true);
+        SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
-
-    /// <summary>
-    /// Where the window draws in software, its own pixels within an area, which keep what was last drawn there unless
-    /// they are new, as after a resize.
-    /// </summary>
-    internal SKSurface PixelsWithin(SKRectI area, out bool isNew) => Software.Within(area, out isNew);
-
-    /// <summary>Where the window draws in software, shows what was drawn in rectangles, each moved by an offset.</summary>
-    internal void Present(IReadOnlyList<SKRectI> rectangles, SKPointI offset) => Software.Present(rectangles, offset);
 
     private static bool IsSoftware(string renderer) =>
         Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));

@@ -5,74 +5,55 @@ using static SDL.SDL3;
 namespace Pimlo.Engine;
 
 /// <summary>
-/// The pixels that the system keeps for a window, with Skia's rasteriser drawing straight into them, and the parts of
-/// them that are handed to the screen. The system makes them anew when the window's size changes.
+/// The pixels that the system keeps for a window, from which it shows the rectangles that it is handed and leaves the
+/// rest as it was. The system makes them anew when the window's size changes.
 /// </summary>
-internal sealed unsafe class WindowPixels : IDisposable
+internal sealed unsafe class WindowPixels
 {
     private const int BytesPerPixel = 4;
+    private const int MostOnStack = 64;
 
     private readonly SDL_Window* _window;
     private SDL_Surface* _surface;
     private (nint Pixels, int Width, int Height, int Pitch) _made;
-    private SKSurface? _whole;
-    private SKSurface? _part;
-    private SKRectI _partArea;
+    private SKSurface? _canvas;
 
     private WindowPixels(SDL_Window* window) => _window = window;
 
-    /// <summary>The whole window, as large as it is now.</summary>
-    public SKCanvas Canvas => Fetch().Canvas;
-
-    /// <summary>The window's pixels, if the system keeps them in a way that Skia draws: 32 bits a pixel.</summary>
+    /// <summary>The window's pixels, if the system lays them out as Skia can: 32 bits a pixel.</summary>
     public static WindowPixels? Open(SDL_Window* window)
     {
-        var pixels = new WindowPixels(window);
         var surface = SDL_GetWindowSurface(window);
         if (surface is not null && ColorType(surface->format) != SKColorType.Unknown)
-            return pixels;
+            return new WindowPixels(window);
 
         SDL_DestroyWindowSurface(window);
         return null;
     }
 
     /// <summary>
-    /// A surface over the pixels within an area of the window, which hold what was last drawn there unless they are
-    /// new, as after a resize. The area is cut to the window.
+    /// Copies rectangles of a picture into the pixels, with the picture's corner at a point of the window, and shows
+    /// them. Unless the pixels are kept from the last call, as they are not after a resize, the whole picture is
+    /// copied and the rest of the window filled with a colour.
     /// </summary>
-    public SKSurface Within(SKRectI area, out bool isNew)
+    public void Show(SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border, bool whole)
     {
-        var whole = Fetch();
-        area.Intersect(whole.Canvas.DeviceClipBounds);
-        isNew = _part is null || area != _partArea;
-        if (!isNew)
-            return _part!;
-
-        _part?.Dispose();
-        var start = (nint)((byte*)_surface->pixels + area.Top * _surface->pitch + area.Left * BytesPerPixel);
-        var within = new SKImageInfo(area.Width, area.Height, ColorType(_surface->format), SKAlphaType.Premul);
-        (_part, _partArea) = (SKSurface.Create(within, start, _surface->pitch), area);
-        return _part;
-    }
-
-    /// <summary>Shows the whole window.</summary>
-    public void Present() => SDL_UpdateWindowSurface(_window);
-
-    /// <summary>Shows what was drawn in some rectangles, each moved by an offset, and leaves the rest as it is.</summary>
-    public void Present(IReadOnlyList<SKRectI> rectangles, SKPointI offset)
-    {
-        if (rectangles.Count == 0)
+        var canvas = Fetch(out var isNew);
+        var window = canvas.Canvas.DeviceClipBounds;
+        if (whole || isNew)
+        {
+            canvas.Canvas.Clear(border);
+            Copy(picture, picture.Canvas.DeviceClipBounds, corner, window);
+            SDL_UpdateWindowSurface(_window);
             return;
+        }
 
-        var bounds = SKRectI.Create(_surface->w, _surface->h);
-        Span<SDL_Rect> shown = rectangles.Count <= 64 ? stackalloc SDL_Rect[rectangles.Count] : new SDL_Rect[rectangles.Count];
-        var count = 0;
+        var count = rectangles.Count;
+        Span<SDL_Rect> shown = count <= MostOnStack ? stackalloc SDL_Rect[count] : new SDL_Rect[count];
+        count = 0;
         foreach (var rectangle in rectangles)
         {
-            var moved = rectangle;
-            moved.Offset(offset);
-            moved.Intersect(bounds);
-            if (!moved.IsEmpty)
+            if (Copy(picture, rectangle, corner, window) is { IsEmpty: false } moved)
                 shown[count++] = new SDL_Rect { x = moved.Left, y = moved.Top, w = moved.Width, h = moved.Height };
         }
 
@@ -80,11 +61,10 @@ internal sealed unsafe class WindowPixels : IDisposable
             SDL_UpdateWindowSurfaceRects(_window, first, count);
     }
 
-    public void Dispose()
+    public void Close()
     {
-        _part?.Dispose();
-        _whole?.Dispose();
-        (_part, _whole) = (null, null);
+        _canvas?.Dispose();
+        _canvas = null;
         SDL_DestroyWindowSurface(_window);
     }
 
@@ -96,24 +76,40 @@ internal sealed unsafe class WindowPixels : IDisposable
         _ => SKColorType.Unknown,
     };
 
+    /// <summary>Reads a rectangle of a picture into the pixels at an offset, within the window; answers where.</summary>
+    private SKRectI Copy(SKSurface picture, SKRectI rectangle, SKPointI corner, SKRectI window)
+    {
+        var moved = rectangle;
+        moved.Offset(corner);
+        moved.Intersect(window);
+        if (moved.IsEmpty)
+            return moved;
+
+        var start = (byte*)_surface->pixels + moved.Top * _surface->pitch + moved.Left * BytesPerPixel;
+        var info = new SKImageInfo(moved.Width, moved.Height, ColorType(_surface->format), SKAlphaType.Premul);
+        picture.ReadPixels(info, (nint)start, _surface->pitch, moved.Left - corner.X, moved.Top - corner.Y);
+        return moved;
+    }
+
     // The surface is asked for every time, since the system lets it go when the window is resized and makes another.
-    private SKSurface Fetch()
+    private SKSurface Fetch(out bool isNew)
     {
         var surface = SDL_GetWindowSurface(_window);
         if (surface is null)
-            throw new InvalidOperationException($"The window has no pixels to draw in: {SDL_GetError()}");
+            throw new InvalidOperationException($"The window has no pixels to show: {SDL_GetError()}");
 
         var made = ((nint)surface->pixels, surface->w, surface->h, surface->pitch);
-        if (_whole is not null && surface == _surface && made == _made)
-            return _whole;
+        isNew = _canvas is null || surface != _surface || made != _made;
+        if (!isNew)
+            return _canvas!;
 
-        _part?.Dispose();
-        _whole?.Dispose();
-        var info = new SKImageInfo(surface->w, surface->h, ColorType(surface->format), SKAlphaType.Premul);
+        _canvas?.Dispose();
         _surface = surface;
-        (_made, _part) = (made, null);
-        _whole = SKSurface.Create(info, (nint)surface->pixels, surface->pitch)
-            ?? throw new InvalidOperationException($"Skia cannot draw in the window's {SDL_GetPixelFormatName(surface->format)} pixels.");
-        return _whole;
+        _made = made;
+        var info = new SKImageInfo(surface->w, surface->h, ColorType(surface->format), SKAlphaType.Premul);
+        _canvas = SKSurface.Create(info, (nint)surface->pixels, surface->pitch)
+            ?? throw new InvalidOperationException(
+                $"Skia cannot lay out the window's {SDL_GetPixelFormatName(surface->format)} pixels.");
+        return _canvas;
     }
 }
