@@ -76,7 +76,7 @@ internal sealed unsafe class WindowPixels
         _ => SKColorType.Unknown,
     };
 
-    /// <summary>Reads a rectangle of a picture into the pixels at an offset, within the window; answers where.</summary>
+    /// <summary>Reads a rectangle of a picture into the pixels at an offset, within the window.</summary>
     private SKRectI Copy(SKSurface picture, SKRectI rectangle, SKPointI corner, SKRectI window)
     {
         var moved = rectangle;
