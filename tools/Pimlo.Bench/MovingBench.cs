@@ -21,7 +21,8 @@ internal static class MovingBench
         return
         [
             new("moving-room-cpu-times-full-redraw", MovingRoom(window), 0.35),
-            new("home-screen-cpu-times-full-redraw", HomeScreen(window), 0.5),
+            new("home-screen-cpu-times-full-redraw", HomeScreen(window, comingBack: false), 0.5),
+            new("home-screen-at-rest-cpu-times-full-redraw", HomeScreen(window, comingBack: true), 0.2),
         ];
     }
 
@@ -36,12 +37,17 @@ internal static class MovingBench
         return Share(window, game);
     }
 
-    /// <summary>The home screen that a new player reaches, with the tutorial's hand pointing at the free game.</summary>
-    private static double HomeScreen(GlWindow window)
+    /// <summary>
+    /// The home screen that a new player reaches, with the tutorial's hand pointing at the free game; or the one that
+    /// the same player finds on coming back, with the banner at the top and the play button pulsing too.
+    /// </summary>
+    private static double HomeScreen(GlWindow window, bool comingBack)
     {
         using var game = TestGame.StartFresh();
         while (game.State is not IMetaState)
             game.Player.WinLevel();
+        if (comingBack)
+            game.Restart();
         game.WaitFor<ITutorialHandView>();
         game.Run(Settling);
         return Share(window, game);

@@ -23,6 +23,7 @@ public sealed class Display
     private readonly List<Seen> _looking = [];
     private readonly Dictionary<(object, int), int> _last = [];
     private readonly StaleArea _stale = new();
+    private readonly List<SKRectI> _drawn = [];
     private List<Seen> _seen = [];
     private List<Seen> _seeing = [];
     private SKSurface? _picture;
@@ -127,11 +128,28 @@ public sealed class Display
             whole = true;
         }
 
+        DrawChangesOn(_picture, whole);
+        return _picture;
+    }
+
+    /// <summary>
+    /// Brings a picture of the screen that a window keeps itself up to what <see cref="HasChanged"/> saw last, drawing
+    /// again only where something changed since the last call drew, unless the whole of it is asked for, and answers
+    /// the rectangles of the picture that it drew: all of it, when it drew the whole.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChangesOn(SKSurface picture, bool whole)
+    {
         if (whole)
             _stale.MakeWhole();
-        Paint(_picture.Canvas, _seen, _stale);
+        _drawn.Clear();
+        if (_stale.IsWhole)
+            _drawn.Add(new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y));
+        else
+            _drawn.AddRange(_stale.Rectangles);
+
+        Paint(picture.Canvas, _seen, _stale);
         _stale.Clear();
-        return _picture;
+        return _drawn;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,9 +10,14 @@ public sealed unsafe class GlWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
     private const long TextureBudget = 512L << 20;
 
+    /// <summary>Words by which an OpenGL renderer that draws on the processor names itself.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader"];
+
     private readonly SDL_GLContextState* _context;
+    private readonly WindowPixels? _pixels;
     private SKSurface? _surface;
 
     public GlWindow(string title)
@@ -19,6 +25,8 @@ public sealed unsafe class GlWindow : IDisposable
         // Wayland cannot be reached without this folder, and its library complains aloud when tried.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        // Otherwise the window's own pixels would reach the screen through a renderer of the system's, on OpenGL.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
 
@@ -44,9 +52,17 @@ public sealed unsafe class GlWindow : IDisposable
         Gpu.SetResourceCacheLimit(TextureBudget);
         SDL_SetWindowMinimumSize(Handle, 270, 400);
         SDL_GL_SetSwapInterval(0);
+        if (IsSoftware(Renderer()))
+            _pixels = WindowPixels.Open(Handle);
     }
 
     public GRContext Gpu { get; }
+
+    /// <summary>
+    /// Whether the window hands the screen only what changed, through <see cref="ShowChanges"/>: where OpenGL draws on
+    /// the processor, and swapping in a whole frame costs much more than handing over a few rectangles.
+    /// </summary>
+    internal bool ShowsChanges => _pixels is not null;
 
     public Vector2 PixelSize
     {
@@ -84,6 +100,16 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
+    /// <summary>
+    /// Where the window <see cref="ShowsChanges"/>, copies rectangles of a picture drawn on its context into its own
+    /// pixels, with the picture's corner at a point, and hands the screen those alone. Unless the window still holds
+    /// what the last call showed, the whole picture is shown, and a border round it.
+    /// </summary>
+    internal void ShowChanges(
+        SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border, bool whole) =>
+        (_pixels ?? throw new InvalidOperationException("The window swaps whole frames in."))
+            .Show(picture, rectangles, corner, border, whole);
+
     public void SetIcon(Texture icon)
     {
         using var pixels = icon.ReadPixels(SKAlphaType.Unpremul);
@@ -95,9 +121,21 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        _surface?.Dispose();
+        _pixels?.Close();
         Gpu.AbandonContext(releaseResources: true);
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    private static bool IsSoftware(string renderer) =>
+        Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The name of the current context's renderer.</summary>
+    private static string Renderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 }

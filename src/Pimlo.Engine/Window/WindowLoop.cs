@@ -17,6 +17,9 @@ public sealed unsafe class WindowLoop
     private readonly Host _host;
     private readonly WindowPointer _pointer;
     private SKRect _picture;
+
+    /// <summary>The picture that the window keeps on its graphics context, where it shows only what changed.</summary>
+    private SKSurface? _kept;
     private long _lastFrame = Stopwatch.GetTimestamp();
 
     /// <summary>The window may have lost its picture, which must then be drawn whether or not the game changed it.</summary>
@@ -118,9 +121,39 @@ public sealed unsafe class WindowLoop
         _host.Display.PixelSize = size;
     }
 
-    // The screen is kept in a picture of its own, in which only what changed is drawn again, and the window is given
-    // the whole of it every frame, since what a window shows after a swap is not its last frame.
+    // The screen is kept in a picture of its own, in which only what changed is drawn again. The picture on the
+    // screen may differ from the same screen drawn whole by a level of colour here and there at the edges of what was
+    // drawn again, since OpenGL, in software or on a graphics card, rasterises smooth edges under a clip otherwise;
+    // Skia's own rasteriser, with which the tests hold every frame to the whole picture, leaves them alike.
     private void Draw()
+    {
+        if (_window.ShowsChanges)
+            ShowChanges();
+        else
+            SwapWhole();
+        _isStale = false;
+    }
+
+    // Where OpenGL draws on the processor, only the rectangles that changed are read back from the picture and handed
+    // to the screen, which keeps the rest: a whole frame swapped in cost 6.6 ms of processor, whatever had changed.
+    private void ShowChanges()
+    {
+        var (width, height) = ((int)_picture.Width, (int)_picture.Height);
+        var whole = _isStale;
+        if (_kept?.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            _kept?.Dispose();
+            _kept = _host.Display.CreateSurface(width, height);
+            whole = true;
+        }
+
+        var drawn = _host.Display.DrawChangesOn(_kept, whole);
+        _window.ShowChanges(_kept, drawn, SKPointI.Round(_picture.Location), Letterbox, whole);
+    }
+
+    // Elsewhere the window is given the whole picture every frame, since what it shows after a swap is not its last
+    // frame.
+    private void SwapWhole()
     {
         var picture = _host.Display.DrawChanges(whole: _isStale);
         var canvas = _window.Canvas;
@@ -129,7 +162,6 @@ public sealed unsafe class WindowLoop
 
         canvas.DrawSurface(picture, _picture.Location);
         _window.Present();
-        _isStale = false;
     }
 
     private void Handle(SDL_Event happened)
