@@ -2,7 +2,9 @@ using Package.StateMachine;
 using Package.ViewSystem;
 using Pimlo.Core;
 using Pimlo.Debug;
+using Pimlo.FreeGame;
 using Pimlo.Game;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -160,6 +162,57 @@ public sealed class DebugPlayTests
 
         game.Click("UnlockScenes");
         game.Step();
+        var after = PlayButtonText(game);
+        var button = game.WaitFor<IPlayButton>();
+        game.Finish(((IMetaState)game.State!).Exit());
+        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
+        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(PlayButtonText(game), after);
+    }
+
+    [Fact]
+    public void The_gallery_that_was_built_before_the_unlocks_shows_every_level_open_when_it_is_next_seen()
+    {
+        using var game = TestGame.StartAtHome(orvane: Tester.Debugger);
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("UnlockScenes");
+        game.OpenPage(DebugPageType.Level);
+        game.Click("UnlockLevels");
+        game.Press(KeyboardKey.D);
+
+        game.Player.OpenGallery();
+        game.Run(1);
+
+        var cards = game.Host.World.FindLive<IGalleryCell>();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.Equal(LevelStates.BaseCompleted, card.Data.State));
+        Assert.All(cards, card => Assert.Equal((true, false), (Icon(card, "Done"), Icon(card, "Lock"))));
+
+        static bool Icon(IGalleryCell card, string name) => card.Root.Tree().Single(node => node.Name == name).IsLive;
+    }
+
+    [Fact]
+    public void Unlocking_the_scenes_in_the_free_game_opens_its_rooms_there_and_names_the_next_level_at_home()
+    {
+        using var game = TestGame.StartAtHome(completed: 1, orvane: Tester.Debugger);
+        var before = PlayButtonText(game);
+        game.Player.Click<IFreePlayButton>();
+        game.Run(1);
+        var slots = game.Host.World.FindLive<FreeSceneHolder>();
+        Assert.Contains(slots, slot => slot.Owner.FindChild("Sign/Pop/Lock")!.IsLive);
+        game.OpenPage(DebugPageType.Meta);
+
+        game.Click("UnlockScenes");
+        game.Press(KeyboardKey.D);
+        game.Step();
+
+        Assert.All(slots, slot => Assert.Equal((true, false),
+            (slot.Owner.FindChild("Sign/Pop/Play")!.Active, slot.Owner.FindChild("Sign/Pop/Lock")!.Active)));
+        game.Player.Click<IHomeButton>();
+        game.RunUntil(() => game.Shows<IFreePlayButton>());
+        game.Run(1);
         var after = PlayButtonText(game);
         var button = game.WaitFor<IPlayButton>();
         game.Finish(((IMetaState)game.State!).Exit());
