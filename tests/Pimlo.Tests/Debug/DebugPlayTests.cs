@@ -138,6 +138,23 @@ public sealed class DebugPlayTests
         game.RunUntil(() => game.Resolve<ILevelStateService>().IsDefaultCompleted(0));
     }
 
+    [Theory]
+    [InlineData("PlaceModel", "Place one")]
+    [InlineData("EndStage", "End stage")]
+    [InlineData("AutoWin", "Win")]
+    public void A_level_tool_on_the_home_screen_says_in_the_log_that_it_needs_an_open_level(string button, string tool)
+    {
+        using var game = TestGame.StartAtHome(orvane: Tester.Debugger);
+        game.OpenPage(DebugPageType.Scene);
+
+        game.Click(button);
+        game.Run(1);
+
+        Assert.Single(game.Log, line => line.EndsWith($"'{tool}' needs an open level"));
+        Assert.False(game.Resolve<ILevelStateService>().IsDefaultCompleted(0));
+        Assert.IsAssignableFrom<IMetaState>(game.State);
+    }
+
     [Fact]
     public void A_level_won_from_the_scene_page_shows_no_marker_of_what_was_left_unplaced()
     {
