@@ -34,6 +34,11 @@ public sealed class DebugMenuController : Component
                 AddTab(row, AddPage(page));
         }
 
+        // The menu stands as tall as its tallest page, and each page's panel hangs from its top, so that the tabs
+        // stay under the pointer from page to page.
+        if (_pageDefinitions.Count > 0)
+            Owner.Rect.Size = Owner.Rect.Size with { Y = _pageDefinitions.Max(PanelHeight) };
+
         if (_tabInstances is [var first, ..])
             OnTabClick(first);
     }
@@ -95,6 +100,7 @@ public sealed class DebugMenuController : Component
         _activePage.RefreshView();
     }
 
-    private void EnableFullPage(int index) =>
-        _nodeParent.Size = new Vector2(0, Display.ReferenceSize.Y * _pageDefinitions[index].HeightShare);
+    private void EnableFullPage(int index) => _nodeParent.Size = new Vector2(0, PanelHeight(_pageDefinitions[index]));
+
+    private static float PanelHeight(DebugPageDefinition page) => Display.ReferenceSize.Y * page.HeightShare;
 }
