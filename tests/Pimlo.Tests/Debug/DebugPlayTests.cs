@@ -313,6 +313,40 @@ public sealed class DebugPlayTests
             rewards.GetTempEntities(clear: false).Values.Sum(scene => scene.Value.Values.Sum());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_present_and_the_bonus_pack_are_collected_with_the_menu_open_and_it_comes_back_after(bool atHome)
+    {
+        using var game = Decorator.StartGame("""
+            { "debugger": 1,
+              "meta": { "MetaEnabled": true, "PremiumPopupEnabled": true, "MetaPremiumRewardsMinLevel": 1 } }
+            """);
+        game.Resolve<ITicketService>().Add(1, GameConst.CurrencyPlaces.DEBUG);
+        game.Restart();
+        game.Run(2);
+        if (!atHome)
+        {
+            game.Player.Click<IFreePlayButton>();
+            new Decorator(game).Enter();
+        }
+
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("scene-stickers/Next");
+        var present = game.WaitFor<EntityRewardScreen>();
+        game.Player.Click<IEntityRewardScreen>("Collect");
+        game.RunUntil(() => present.IsDestroyed && game.Shows<EntityRewardScreen>());
+        Assert.False(game.Has<DebugMenuController>());
+        game.Player.Click<IEntityPremiumRewardScreen>("Pay");
+        game.Player.Click<IEntityPremiumRewardScreen>("Collect");
+        game.RunUntil(() => !game.Shows<EntityRewardScreen>());
+        game.Run(3);
+
+        Assert.True(game.Has<DebugMenuController>());
+        Assert.True(game.Pointer.CanReach(game.Shown("scene-stickers/Next")));
+        Assert.Equal(0, game.Resolve<ITicketService>().Amount);
+    }
+
     [Fact]
     public void Unlocking_the_scenes_leaves_the_scope_of_a_running_level_alone()
     {
