@@ -19,6 +19,8 @@ public sealed class MetaRewardsAction(
     ISequenceManager sequenceManager,
     IEntityRewardService rewardService,
     IAccrueService accrueService,
+    IEntitiesStorage storage,
+    IFreeGameService freeGame,
     IInGameDebugService debugService) : IDebugAction
 {
     private const EntityRewardTypes Free = EntityRewardTypes.Default;
@@ -53,7 +55,7 @@ public sealed class MetaRewardsAction(
         }
         finally
         {
-            await new StickerDelivery(uiContext, accrueService, rewardService).Deliver(CancellationToken.None);
+            await new StickerDelivery(uiContext, accrueService, rewardService, storage, freeGame).Deliver(CancellationToken.None);
         }
     }
 

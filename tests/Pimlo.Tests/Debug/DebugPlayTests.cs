@@ -348,6 +348,42 @@ public sealed class DebugPlayTests
     }
 
     [Fact]
+    public void Another_scenes_present_collected_in_an_open_scene_flies_in_at_home_as_after_a_won_level()
+    {
+        using var game = TestGame.StartAtHome(completed: 1, orvane: Tester.Debugger);
+        var player = new Decorator(game);
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("UnlockScenes");
+        game.Press(KeyboardKey.D);
+        game.Player.Click<IFreePlayButton>();
+        player.Enter();
+        game.OpenPage(DebugPageType.Meta);
+
+        var tool = game.Host.World.FindLive<UnlockIconsTool>()
+            .Single(each => each.Owner.FindChild("Caption")!.FindAll<Label>().Any(label => label.Text == "Garden"));
+        game.Pointer.Click(tool.Owner.FindChild("Next")!);
+        var present = game.WaitFor<EntityRewardScreen>();
+        game.Player.Click<IEntityRewardScreen>("Collect");
+        game.RunUntil(() => present.IsDestroyed && !game.Shows<EntityRewardScreen>());
+        game.Run(2);
+        Assert.False(player.Rewards.HasAnyEntity("Garden"));
+
+        var flights = 0;
+        game.Stepped += Count;
+        game.Press(KeyboardKey.D);
+        game.Player.Click(player.Container.Resolve<IUIManager>().Get<IHomeButton>()!.Root);
+        game.RunUntil(() => !player.IsInScene && game.Shows<IFreePlayButton>());
+        game.Run(5);
+        game.Stepped -= Count;
+
+        Assert.True(flights > 0);
+        Assert.True(player.Rewards.HasAnyEntity("Garden"));
+        Assert.Empty(player.Rewards.GetTempEntities(clear: false).SelectMany(scene => scene.Value.Value));
+
+        void Count() => flights += game.Host.World.FindLive<IResourceContainer>().Count;
+    }
+
+    [Fact]
     public void Unlocking_the_scenes_leaves_the_scope_of_a_running_level_alone()
     {
         using var game = TestGame.Start(Tester.Debugger);
