@@ -179,14 +179,8 @@ public sealed class DebugPlayTests
 
         game.Click("UnlockScenes");
         game.Step();
-        var after = PlayButtonText(game);
-        var button = game.WaitFor<IPlayButton>();
-        game.Finish(((IMetaState)game.State!).Exit());
-        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
-        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
 
-        Assert.NotEqual(before, after);
-        Assert.Equal(PlayButtonText(game), after);
+        AssertNamedAsAfresh(game, before);
     }
 
     [Fact]
@@ -230,14 +224,8 @@ public sealed class DebugPlayTests
         game.Player.Click<IHomeButton>();
         game.RunUntil(() => game.Shows<IFreePlayButton>());
         game.Run(1);
-        var after = PlayButtonText(game);
-        var button = game.WaitFor<IPlayButton>();
-        game.Finish(((IMetaState)game.State!).Exit());
-        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
-        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
 
-        Assert.NotEqual(before, after);
-        Assert.Equal(PlayButtonText(game), after);
+        AssertNamedAsAfresh(game, before);
     }
 
     [Fact]
@@ -463,6 +451,19 @@ public sealed class DebugPlayTests
 
     private static ITweezers[] Tweezers(TestGame game) =>
         [.. game.Host.World.TopLevel.SelectMany(top => top.FindAll<TweezersModel>()).Where(model => !model.IsDestroyed)];
+
+    /// <summary>Holds that the play button names another level than before, as a new home screen does.</summary>
+    private static void AssertNamedAsAfresh(TestGame game, string before)
+    {
+        var after = PlayButtonText(game);
+        var button = game.WaitFor<IPlayButton>();
+        game.Finish(((IMetaState)game.State!).Exit());
+        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
+        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(PlayButtonText(game), after);
+    }
 
     private static string PlayButtonText(TestGame game) =>
         game.WaitFor<IPlayButton>().Root.FindChild("Label")!.Get<Label>().Text;
