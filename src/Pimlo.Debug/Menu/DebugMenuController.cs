@@ -48,7 +48,7 @@ public sealed class DebugMenuController : Component
             OnTabClick(first);
     }
 
-    /// <summary>Opens the menu, or closes it when it is open. While it stands aside, says whether it comes back.</summary>
+    /// <summary>Opens or closes the menu; while it stands aside, says whether it comes back.</summary>
     public void Activate()
     {
         if (_asides > 0)

@@ -55,7 +55,8 @@ public sealed class MetaRewardsAction(
         }
         finally
         {
-            await new StickerDelivery(uiContext, accrueService, rewardService, storage, freeGame).Deliver(CancellationToken.None);
+            await new StickerDelivery(uiContext, accrueService, rewardService, storage, freeGame)
+                .Deliver(CancellationToken.None);
         }
     }
 

@@ -108,7 +108,8 @@ public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
 
     public void OnTake() => _hint.Cancel();
 
-    public Task Reveal(IEntityIcon icon, CancellationToken ct) => IsInView(icon.Root) ? Task.CompletedTask : ScrollTo(icon, ct);
+    public Task Reveal(IEntityIcon icon, CancellationToken ct) =>
+        IsInView(icon.Root) ? Task.CompletedTask : ScrollTo(icon, ct);
 
     public async Task ActivateHint(IEntityIcon icon, ITarget target, CancellationToken ct)
     {

@@ -6,7 +6,7 @@ public interface IFreeGameService : IDisposable
     /// <summary>Whether the decor scenes are shown, as they are behind the home screen.</summary>
     bool Visible { get; set; }
 
-    /// <summary>The id of the decor scene that is open for play; null on the selection and outside the free game.</summary>
+    /// <summary>The decor scene that is open for play; null on the selection and outside the free game.</summary>
     string? OpenScene { get; }
 
     /// <summary>Builds the decor scenes, unless the remote configuration has the free game off.</summary>

@@ -53,7 +53,7 @@ public abstract class StorageBase<T> : IStorage<T>, IStorageBase where T : class
     public Type Type => typeof(T);
     public abstract string Key { get; }
 
-    /// <summary>How often the record has been written or read again in this run, for a reader that follows it.</summary>
+    /// <summary>How often the record has been written or read again in this run, for those who follow it.</summary>
     public int Changes { get; private set; }
 
     /// <summary>A new record for a player who has saved nothing.</summary>

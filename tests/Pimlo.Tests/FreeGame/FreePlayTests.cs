@@ -136,7 +136,8 @@ public sealed class FreePlayTests
         {
             var (left, right) = (view.WorldToScreen(strip.LocalToWorld(strip.Area.Min)),
                 view.WorldToScreen(strip.LocalToWorld(strip.Area.Max)));
-            game.Pointer.Drag(new Vector2(right.X - 20, (left.Y + right.Y) / 2), new Vector2(left.X, (left.Y + right.Y) / 2));
+            var middle = (left.Y + right.Y) / 2;
+            game.Pointer.Drag(new Vector2(right.X - 20, middle), new Vector2(left.X, middle));
             game.RunUntil(() => starts.Count > swipe, limit: 10);
         }
 
