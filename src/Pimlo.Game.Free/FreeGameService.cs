@@ -18,6 +18,8 @@ public sealed class FreeGameService(IOrvConfig orvConfig, IFreeGameContextSessio
         set => Session?.Instance.Enabled = value;
     }
 
+    public string? OpenScene => Session?.Context.OpenScene;
+
     public async Task Initialize(FreeGameInitializePayload payload, CancellationToken ct)
     {
         if (!orvConfig.Meta.MetaEnabled || provider.Create(null, null!) is not FreeGameContextSession session)

@@ -7,6 +7,9 @@ public interface IInGameDebugService
 {
     /// <summary>Opens the menu, or closes it when it is open.</summary>
     void ShowDebug();
+
+    /// <summary>Closes the menu while a tool's screens are up, and opens it again after them if it was open.</summary>
+    Task Aside(Func<Task> screens);
 }
 
 /// <inheritdoc cref="IInGameDebugService"/>
@@ -23,6 +26,8 @@ public sealed class InGameDebugService(InGameDebugConfig config, InGameDebugView
     }
 
     public void ShowDebug() => _menu.Activate();
+
+    public Task Aside(Func<Task> screens) => _menu.Aside(screens);
 
     public void Dispose() => _buttonInput.Dispose();
 

@@ -1,3 +1,4 @@
+using Package.Logging;
 using Package.StateMachine;
 using Pimlo.Shared;
 
@@ -13,7 +14,11 @@ public class DebugSceneAction(
     public void GoLevel(int index) =>
         stateMachine.GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = index });
 
-    public void AutoWin() => context.SetCompleted();
+    public void AutoWin()
+    {
+        if (InLevel("Win"))
+            context.SetCompleted();
+    }
 
     /// <summary>Drops the saves of every scene, and starts the main branch's current level.</summary>
     public void ClearLevel()
@@ -22,9 +27,27 @@ public class DebugSceneAction(
         GoLevel(sequence.GetBranch(SequenceTypes.Main).Index);
     }
 
-    public void PlaceModel() => context.CallCommand(GameConst.Debug.NEXT_MODEL);
+    public void PlaceModel()
+    {
+        if (InLevel("Place one"))
+            context.CallCommand(GameConst.Debug.NEXT_MODEL);
+    }
 
-    public void EndStage() => context.CallCommand(GameConst.Debug.END_STAGE);
+    public void EndStage()
+    {
+        if (InLevel("End stage"))
+            context.CallCommand(GameConst.Debug.END_STAGE);
+    }
+
+    /// <summary>Whether a level is open; otherwise says in the log that the tool needs one.</summary>
+    private bool InLevel(string tool)
+    {
+        if (stateMachine.CurrentState is ICoreState)
+            return true;
+
+        Log.Game.Warn("'{0}' needs an open level", tool);
+        return false;
+    }
 }
 
 /// <summary>Also knows every level, and marks the whole main branch at once.</summary>

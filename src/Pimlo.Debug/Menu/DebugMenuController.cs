@@ -20,6 +20,11 @@ public sealed class DebugMenuController : Component
     [Inject] private IOperations _operations = null!;
     private DebugPagePresenterBase? _activePage;
 
+    /// <summary>How many tools' screens the menu stands aside for, and whether it opens again after them.</summary>
+    private int _asides;
+
+    private bool _comesBack;
+
     /// <summary>Held while the menu is open, so that nothing such as an advert break comes over it.</summary>
     private IDisposable? _open;
 
@@ -34,16 +39,43 @@ public sealed class DebugMenuController : Component
                 AddTab(row, AddPage(page));
         }
 
+        // The menu stands as tall as its tallest page, and each page's panel hangs from its top, so that the tabs
+        // stay under the pointer from page to page.
+        if (_pageDefinitions.Count > 0)
+            Owner.Rect.Size = Owner.Rect.Size with { Y = _pageDefinitions.Max(PanelHeight) };
+
         if (_tabInstances is [var first, ..])
             OnTabClick(first);
     }
 
-    /// <summary>Opens the menu, or closes it when it is open.</summary>
+    /// <summary>Opens or closes the menu; while it stands aside, says whether it comes back.</summary>
     public void Activate()
     {
+        if (_asides > 0)
+        {
+            _comesBack = !_comesBack;
+            return;
+        }
+
         if (!Owner.Active)
             _activePage?.RefreshView();
         SetActive(!Owner.Active);
+    }
+
+    /// <summary>Steps out of the way of screens that a tool opens, and comes back after them if it was open.</summary>
+    public async Task Aside(Func<Task> screens)
+    {
+        if (_asides++ == 0)
+            (_comesBack, Owner.Active) = (Owner.Active, false);
+        try
+        {
+            await screens();
+        }
+        finally
+        {
+            if (--_asides == 0 && _comesBack && !IsDestroyed)
+                Activate();
+        }
     }
 
     public void SetActive(bool active) => Owner.Active = active;
@@ -95,6 +127,7 @@ public sealed class DebugMenuController : Component
         _activePage.RefreshView();
     }
 
-    private void EnableFullPage(int index) =>
-        _nodeParent.Size = new Vector2(0, Display.ReferenceSize.Y * _pageDefinitions[index].HeightShare);
+    private void EnableFullPage(int index) => _nodeParent.Size = new Vector2(0, PanelHeight(_pageDefinitions[index]));
+
+    private static float PanelHeight(DebugPageDefinition page) => Display.ReferenceSize.Y * page.HeightShare;
 }

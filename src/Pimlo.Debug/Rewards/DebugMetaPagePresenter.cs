@@ -1,5 +1,4 @@
 using Package.Core;
-using Package.ViewSystem;
 using Pimlo.Shared;
 
 namespace Pimlo.Debug;
@@ -16,7 +15,6 @@ public sealed class DebugMetaPagePresenter : DebugPagePresenterBase
     [Authored] private Button _unlockScenesButton = null!;
     [Inject] private ILevelStateService _stateService = null!;
     [Inject] private DiContainer _diContainer = null!;
-    [Inject] private IUIContext _uiContext = null!;
 
     public override void InitializeOnStart()
     {
@@ -35,9 +33,5 @@ public sealed class DebugMetaPagePresenter : DebugPagePresenterBase
             _stateService.MarkOpened(level);
             _stateService.MarkCompleted(level);
         }
-
-        // The home screen's play button names the level that a press would start, which has just changed.
-        _uiContext.Currant?.Get<IPlayButton>(UIArgs.AtScreen(ScreenTypes.Center))
-            ?.Setup(_stateService.PrepareCurrantData());
     }
 }

@@ -18,7 +18,10 @@ public sealed class MetaRewardsAction(
     IOrvConfig orvConfig,
     ISequenceManager sequenceManager,
     IEntityRewardService rewardService,
-    IAccrueService accrueService) : IDebugAction
+    IAccrueService accrueService,
+    IEntitiesStorage storage,
+    IFreeGameService freeGame,
+    IInGameDebugService debugService) : IDebugAction
 {
     private const EntityRewardTypes Free = EntityRewardTypes.Default;
 
@@ -29,8 +32,11 @@ public sealed class MetaRewardsAction(
 
     public void Invoke() => DoComplexRewards().Forget();
 
+    /// <summary>Plays the screens with the menu out of their way, so that they can be collected at once.</summary>
     /// <param name="levelId">The decor scene to give a group of; null for whichever is next.</param>
-    public async Task DoComplexRewards(string? levelId = null)
+    public Task DoComplexRewards(string? levelId = null) => debugService.Aside(() => PlayScreens(levelId));
+
+    private async Task PlayScreens(string? levelId)
     {
         var screen = uiContext.CreateController<EntityRewardScreenController<IEntityRewardScreen>>();
         var result = await (levelId is null
@@ -49,7 +55,8 @@ public sealed class MetaRewardsAction(
         }
         finally
         {
-            await new StickerDelivery(uiContext, accrueService, rewardService).Deliver(CancellationToken.None);
+            await new StickerDelivery(uiContext, accrueService, rewardService, storage, freeGame)
+                .Deliver(CancellationToken.None);
         }
     }
 

@@ -6,9 +6,16 @@ namespace Pimlo.Debug;
 
 /// <summary>
 /// Hands out the stickers that the tools have given and nobody has shown yet. The home screen flies them into its
-/// free-play button; anywhere else they are credited at once, and an open decor scene's tray takes them in.
+/// free-play button. In an open decor scene its own are credited at once, for its tray to take in, and the others
+/// wait, as after a won level, for the home screen to fly them in when the player goes back there. Anywhere else all
+/// are credited at once.
 /// </summary>
-public sealed class StickerDelivery(IUIContext uiContext, IAccrueService accrueService, IEntityRewardService rewards)
+public sealed class StickerDelivery(
+    IUIContext uiContext,
+    IAccrueService accrueService,
+    IEntityRewardService rewards,
+    IEntitiesStorage storage,
+    IFreeGameService freeGame)
 {
     private const string Place = GameConst.CurrencyPlaces.DEBUG;
     private const float FlightStagger = 0.01f;
@@ -17,9 +24,17 @@ public sealed class StickerDelivery(IUIContext uiContext, IAccrueService accrueS
     {
         var stickers = await rewards.GetTempEntitiesView(CancellationToken.None, clear: true);
         if (uiContext.Currant?.Get<IFreePlayButton>(UIArgs.AtScreen(ScreenTypes.Center)) is { } button)
+        {
             await Fly(stickers, button, ct);
+        }
         else
+        {
+            var open = freeGame.OpenScene;
+            foreach (var waiting in stickers.FindAll(sticker => open is not null && sticker.LevelId != open))
+                storage.AddTempEntity(waiting.LevelId, waiting.Id, waiting.Amount);
+            stickers = stickers.FindAll(sticker => open is null || sticker.LevelId == open);
             stickers.ForEach(sticker => accrueService.Accrue(CurrencyType.Models, sticker.Amount, Place, sticker));
+        }
 
         stickers.ForEach(sticker => rewards.Notify(sticker.LevelId));
     }

@@ -10,6 +10,9 @@ public interface IFreeGameContextMode
     /// <summary>Builds the scenes and the interface, and leaves only the current scene in sight.</summary>
     Task Initialize(FreeGameInitializePayload payload, CancellationToken ct);
 
+    /// <summary>The id of the scene that is open for play, from its entry until it is closed.</summary>
+    string? OpenScene { get; }
+
     /// <summary>Runs one visit, until a home button is pressed.</summary>
     Task<FreeGameResult> Play(FreeGamePayload payload, CancellationToken ct);
 
@@ -44,6 +47,8 @@ public sealed class FreeGameContextMode(
         get => field ?? (Currant = scenesContainer.Scenes.First(scene => scene.Id == CurrantId));
         private set => (field, storage.LastEditScene) = (value, value.Id);
     }
+
+    public string? OpenScene => _session is null ? null : Currant.Id;
 
     private string CurrantId =>
         scenesContainer.Ids.FirstOrDefault(id => id == storage.LastEditScene) ?? scenesContainer.Ids.First();

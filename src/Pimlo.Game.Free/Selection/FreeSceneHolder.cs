@@ -132,5 +132,6 @@ public sealed class FreeSceneHolder : Component, IFreeSceneHolder
         _canvas.Camera = _root.Camera;
         _notification.SetupId(Id);
         UpdateState();
+        _stateService.Follow(UpdateState, Lifetime).Forget();
     }
 }

@@ -54,13 +54,14 @@ public sealed class PlayFreeGameTutorialHook(
         var icon = controller.GetIcons().Values
             .Where(each => held.GetValueOrDefault(each.Id) > 0)
             .MinBy(each => each.FooterOrder);
-        if (icon is null || Spots.Find(each => each.Id == icon.Id) is not { } spot)
+        if (icon is null || Spots.Find(each => each.Id == icon.Id) is not { } spot
+            || uiContext.Get<IFreeFooterView>() is not { } tray)
             return;
         await Wait.Seconds(MoveDelay, ct);
         await ShowUntilTake(ct, (hand, gesture) =>
         {
             hand.Position = icon.Root.Position;
-            return hand.CycleMove(icon.Root, spot.Target.Root, gesture);
+            return hand.CycleMove(icon.Root, spot.Target.Root, reveal => tray.Reveal(icon, reveal), gesture);
         });
     }
 

@@ -67,6 +67,7 @@ public sealed class BoosterButton : UIView, IBoosterButton
     [Inject] private ITicketService _ticketService = null!;
 
     private readonly LatestRun _fade = new();
+    private readonly LatestRun _price = new();
     private readonly LatestRun _spend = new();
     private bool _free;
     private bool _active;
@@ -92,9 +93,8 @@ public sealed class BoosterButton : UIView, IBoosterButton
                 return;
 
             base.Interactable = value;
-            var ct = _fade.Begin(Lifetime);
-            Fade(_iconsCanvas, value ? 1 : 0, ct);
-            Fade(_contentCanvas, value ? 1 : DimmedAlpha, ct);
+            ShowPrice();
+            Fade(_contentCanvas, value ? 1 : DimmedAlpha, _fade.Begin(Lifetime));
         }
     }
 
@@ -117,6 +117,7 @@ public sealed class BoosterButton : UIView, IBoosterButton
     {
         _free = free;
         UpdateIcons();
+        ShowPrice();
     }
 
     public void SetSpent(bool spent)
@@ -171,6 +172,9 @@ public sealed class BoosterButton : UIView, IBoosterButton
     }
 
     private void OnTickets(ResourceTransaction transaction) => UpdateIcons();
+
+    // What a tap costs goes while the button takes none, but a free one is marked all the while that it is free.
+    private void ShowPrice() => Fade(_iconsCanvas, base.Interactable || _free ? 1 : 0, _price.Begin(Lifetime));
 
     private void UpdateIcons()
     {

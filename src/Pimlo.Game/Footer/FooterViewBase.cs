@@ -108,6 +108,9 @@ public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
 
     public void OnTake() => _hint.Cancel();
 
+    public Task Reveal(IEntityIcon icon, CancellationToken ct) =>
+        IsInView(icon.Root) ? Task.CompletedTask : ScrollTo(icon, ct);
+
     public async Task ActivateHint(IEntityIcon icon, ITarget target, CancellationToken ct)
     {
         if (_isHintActive)
@@ -154,11 +157,19 @@ public abstract class FooterViewBase : UIView, IFooterView, ILateUpdate
         _scrollRect.Velocity = Vector2.Zero;
     }
 
+    private bool IsInView(SceneObject icon)
+    {
+        Layout.Refresh();
+        var viewport = _scrollRect.Viewport;
+        var (left, right) = (viewport.LocalToWorld(viewport.Area.Min).X, viewport.LocalToWorld(viewport.Area.Max).X);
+        return icon.LocalToWorld(icon.Area.Min).X >= left && icon.LocalToWorld(icon.Area.Max).X <= right;
+    }
+
     private Task<bool> ScrollTo(IEntityIcon icon, CancellationToken ct)
     {
         var end = _scrollRect.SnapTo(icon.Root).X;
         var start = Content.LocalPoint;
-        return _scrollSettings.Run(Step, ct);
+        return _scrollSettings.RunToEnd(Step, ct);
 
         void Step(float ratio)
         {

@@ -44,6 +44,9 @@ public interface IFooterView : IUIView
     /// <summary>Stops the hint, since the player has taken an object.</summary>
     void OnTake();
 
+    /// <summary>Scrolls the strip until an icon is wholly in view, unless it is already.</summary>
+    Task Reveal(IEntityIcon icon, CancellationToken ct);
+
     /// <summary>Scrolls to an icon and moves the hand from it to a target, unless a hint runs already.</summary>
     Task ActivateHint(IEntityIcon icon, ITarget target, CancellationToken ct);
 }

@@ -53,7 +53,7 @@ public sealed class GameplayTutorialHook(
     private async Task MoveHandStep(CancellationToken ct)
     {
         var target = Scene.Level.Stage!.Group!.Targets[0];
-        var icon = gameController.Get(target);
+        var (icon, footer) = (gameController.Get(target), UiContext.Get<IFooterView>()!);
         await Pause(HandDelay, ct);
 
         gameController.OnTake += TakeAny;
@@ -69,7 +69,7 @@ public sealed class GameplayTutorialHook(
         Task ShowDrag(ITutorialHandView hand, CancellationToken token)
         {
             hand.Position = icon.Root.Position;
-            return hand.CycleMove(icon.Root, target.Target.Root, token);
+            return hand.CycleMove(icon.Root, target.Target.Root, reveal => footer.Reveal(icon, reveal), token);
         }
 
         void TakeAny(IEntity entity, MoveTypes moveType) => EndGesture();

@@ -21,13 +21,17 @@ public class PlayButtonController(IButtonView view)
     private void CallClick() => OnClick?.Invoke(_result);
 }
 
-/// <summary>Also shows the level that the player would play now.</summary>
+/// <summary>Also shows the level that the player would play now, and follows every change of it.</summary>
 public sealed class MainPlayButtonController(IPlayButton view, ILevelStateService levelService)
     : PlayButtonController(view)
 {
     public override PlayButtonController Setup(MetaResultTypes result, CancellationToken ct)
     {
-        view.Setup(levelService.UseKey(GameConst.Saves.MAIN).PrepareCurrantData());
+        levelService.UseKey(GameConst.Saves.MAIN);
+        Show();
+        levelService.Follow(Show, view.Root.Lifetime).Forget();
         return base.Setup(result, ct);
     }
+
+    private void Show() => view.Setup(levelService.PrepareCurrantData());
 }

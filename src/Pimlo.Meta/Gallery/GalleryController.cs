@@ -35,6 +35,7 @@ public sealed class GalleryController(
         view.OnDispose += OnDispose;
         uiContext.OnSwitching += OnSwitching;
         view.Setup(MainLevels.GetData());
+        levelService.Follow(() => view.Refresh(MainLevels.GetData()), view.Root.Lifetime).Forget();
     }
 
     private void OnSwitching(ScreenTypes screen)

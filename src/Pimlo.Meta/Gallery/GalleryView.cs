@@ -12,6 +12,9 @@ public interface IGalleryView : IUIView
 
     void Setup(IReadOnlyList<LevelData> levels);
 
+    /// <summary>Shows the same levels' states anew, card for card.</summary>
+    void Refresh(IReadOnlyList<LevelData> levels);
+
     /// <summary>Scrolls to the first level under way.</summary>
     void OnShown();
 }
@@ -41,6 +44,12 @@ public sealed class GalleryView : UIView, IGalleryView
         var last = LineWithRoom();
         last.Add(_di.Instantiate(_comingSoon, last.NextHolder()));
         _isInitialized = true;
+    }
+
+    public void Refresh(IReadOnlyList<LevelData> levels)
+    {
+        foreach (var (cell, level) in _cells.Zip(levels))
+            cell.Initialize(level);
     }
 
     public void OnShown() => ScrollToCurrent(Lifetime).Forget();

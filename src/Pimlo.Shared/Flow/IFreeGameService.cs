@@ -6,6 +6,9 @@ public interface IFreeGameService : IDisposable
     /// <summary>Whether the decor scenes are shown, as they are behind the home screen.</summary>
     bool Visible { get; set; }
 
+    /// <summary>The decor scene that is open for play; null on the selection and outside the free game.</summary>
+    string? OpenScene { get; }
+
     /// <summary>Builds the decor scenes, unless the remote configuration has the free game off.</summary>
     Task Initialize(FreeGameInitializePayload payload, CancellationToken ct);
 

@@ -6,8 +6,11 @@ namespace Pimlo.Shared;
 /// <summary>A hand that repeats a gesture. Cancelling a gesture, or disposing the hand, ends it quietly.</summary>
 public interface ITutorialHandView : IHandView
 {
-    /// <summary>Drags from one object to another until cancelled, and ends hidden.</summary>
-    Task CycleMove(SceneObject from, SceneObject to, CancellationToken ct);
+    /// <summary>
+    /// Drags from one object to another until cancelled, and ends hidden. Before each drag it waits for the first
+    /// object to be brought into view.
+    /// </summary>
+    Task CycleMove(SceneObject from, SceneObject to, Func<CancellationToken, Task> reveal, CancellationToken ct);
 
     /// <summary>Taps a world point at least once, and ends shown.</summary>
     Task CycleTap(Vector3 point, int cycles, CancellationToken ct);
@@ -38,12 +41,17 @@ public sealed class TutorialHandView : HandView, ITutorialHandView
     [Authored] private CanvasGroup _waves = null!;
     [Authored] private AnimSettings _moveAnimation;
 
-    public Task CycleMove(SceneObject from, SceneObject to, CancellationToken ct) => Perform(ct, async gesture =>
-    {
-        do
-            await Drag(from, to, gesture);
-        while (!gesture.IsCancellationRequested);
-    });
+    public Task CycleMove(
+        SceneObject from, SceneObject to, Func<CancellationToken, Task> reveal, CancellationToken ct) =>
+        Perform(ct, async gesture =>
+        {
+            do
+            {
+                await reveal(gesture);
+                await Drag(from, to, gesture);
+            }
+            while (!gesture.IsCancellationRequested);
+        });
 
     public async Task CycleTap(Vector3 point, int cycles, CancellationToken ct)
     {
@@ -102,6 +110,8 @@ public sealed class TutorialHandView : HandView, ITutorialHandView
 
     private async Task Drag(SceneObject from, SceneObject to, CancellationToken ct)
     {
+        // From the first frame on: the object may have moved since the last drag left the hand there.
+        Position = from.Position;
         LockOn(from, Vector2.Zero);
         await Show(ct);
         if (!ct.IsCancellationRequested)

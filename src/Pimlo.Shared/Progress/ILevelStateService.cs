@@ -6,6 +6,9 @@ public interface ILevelStateService
     /// <summary>The current scope: one of <see cref="GameConst.Saves"/>.</summary>
     string Key { get; }
 
+    /// <summary>Grows with every change to any level's state, in any scope.</summary>
+    int Changes { get; }
+
     /// <summary>Enters the main scope, and takes out of the main branch the linked levels not played alone.</summary>
     void Initialize();
 

@@ -25,6 +25,7 @@ public sealed class LevelStateService(
     private string _stateKey = "";
 
     public string Key { get; private set; } = "";
+    public int Changes => stateStorage.Changes;
 
     private ISequence Main => sequenceManager.GetBranch(SequenceTypes.Main);
     private IEnumerable<int> MainLevels => Enumerable.Range(0, Main.Count);

@@ -8,4 +8,18 @@ public static class SequenceManagerExtensions
     /// <summary>Whether at least so many levels are completed.</summary>
     public static bool IsCompletedCount(this ILevelStateService service, int levels) =>
         service.GetCompletedCount() >= levels;
+
+    /// <summary>
+    /// Calls a screen's refresh in the first frame after any level's state has changed, once however many changes
+    /// that frame follows, until cancelled. A screen that shows progress keeps up so with a change made anywhere.
+    /// </summary>
+    public static async Task Follow(this ILevelStateService service, Action refresh, CancellationToken ct)
+    {
+        while (true)
+        {
+            var seen = service.Changes;
+            await Wait.Until(() => service.Changes != seen, ct);
+            refresh();
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Pimlo.Shared;
 /// <summary>What is kept of every level, however levels are named. One without a state reads as false and 0.</summary>
 public interface ILevelStates<in TLevel>
 {
+    /// <summary>How often the states have been written or read again in this run.</summary>
+    int Changes { get; }
+
     bool IsUnlocked(TLevel level);
     bool IsDefaultDone(TLevel level);
     bool IsCompleted(TLevel level);

@@ -53,11 +53,15 @@ public abstract class StorageBase<T> : IStorage<T>, IStorageBase where T : class
     public Type Type => typeof(T);
     public abstract string Key { get; }
 
+    /// <summary>How often the record has been written or read again in this run, for those who follow it.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>A new record for a player who has saved nothing.</summary>
     public virtual T Default => new();
 
     public IStorage<T> Save()
     {
+        Changes++;
         DataUtil.Set(Key, Value);
         return this;
     }
@@ -65,6 +69,7 @@ public abstract class StorageBase<T> : IStorage<T>, IStorageBase where T : class
     public IStorage<T> Load()
     {
         _value = DataUtil.Get(Key, Default);
+        Changes++;
         return this;
     }
 

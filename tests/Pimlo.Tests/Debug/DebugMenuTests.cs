@@ -70,6 +70,32 @@ public sealed class DebugMenuTests
         Assert.Equal(height, game.Shown("DebugMenu/Panel").Rect.Size.Y);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
+    public void The_tabs_stay_where_they_are_from_page_to_page(int width, int height)
+    {
+        using var game = TestGame.Start(Tester.Debugger);
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        game.Press(KeyboardKey.D);
+        game.Run(0.5f);
+        var tabs = game.Host.World.FindLive<DebugTabPresenterBase>().Select(tab => tab.Owner).ToList();
+        var heights = new HashSet<float>();
+
+        foreach (var tab in tabs)
+        {
+            var before = tabs.Select(game.Pointer.Locate).ToList();
+            game.Pointer.Click(tab);
+            game.Run(0.5f);
+            heights.Add(game.Shown("DebugMenu/Panel").Rect.Size.Y);
+
+            Assert.All(before.Zip(tabs.Select(game.Pointer.Locate)), seen =>
+                Assert.InRange(Vector2.Distance(seen.First, seen.Second), 0, 0.5f));
+            Assert.All(tabs, other => Assert.True(game.Pointer.CanReach(other), $"{other} is covered"));
+        }
+
+        Assert.True(heights.Count > 1);
+    }
+
     [Fact]
     public void Only_the_console_and_advert_switches_outlast_a_restart()
     {

@@ -2,7 +2,9 @@ using Package.StateMachine;
 using Package.ViewSystem;
 using Pimlo.Core;
 using Pimlo.Debug;
+using Pimlo.FreeGame;
 using Pimlo.Game;
+using Pimlo.Meta;
 using Pimlo.Shared;
 
 namespace Pimlo.Tests;
@@ -136,6 +138,23 @@ public sealed class DebugPlayTests
         game.RunUntil(() => game.Resolve<ILevelStateService>().IsDefaultCompleted(0));
     }
 
+    [Theory]
+    [InlineData("PlaceModel", "Place one")]
+    [InlineData("EndStage", "End stage")]
+    [InlineData("AutoWin", "Win")]
+    public void A_level_tool_on_the_home_screen_says_in_the_log_that_it_needs_an_open_level(string button, string tool)
+    {
+        using var game = TestGame.StartAtHome(orvane: Tester.Debugger);
+        game.OpenPage(DebugPageType.Scene);
+
+        game.Click(button);
+        game.Run(1);
+
+        Assert.Single(game.Log, line => line.EndsWith($"'{tool}' needs an open level"));
+        Assert.False(game.Resolve<ILevelStateService>().IsDefaultCompleted(0));
+        Assert.IsAssignableFrom<IMetaState>(game.State);
+    }
+
     [Fact]
     public void A_level_won_from_the_scene_page_shows_no_marker_of_what_was_left_unplaced()
     {
@@ -160,14 +179,53 @@ public sealed class DebugPlayTests
 
         game.Click("UnlockScenes");
         game.Step();
-        var after = PlayButtonText(game);
-        var button = game.WaitFor<IPlayButton>();
-        game.Finish(((IMetaState)game.State!).Exit());
-        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
-        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
 
-        Assert.NotEqual(before, after);
-        Assert.Equal(PlayButtonText(game), after);
+        AssertNamedAsAfresh(game, before);
+    }
+
+    [Fact]
+    public void The_gallery_that_was_built_before_the_unlocks_shows_every_level_open_when_it_is_next_seen()
+    {
+        using var game = TestGame.StartAtHome(orvane: Tester.Debugger);
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("UnlockScenes");
+        game.OpenPage(DebugPageType.Level);
+        game.Click("UnlockLevels");
+        game.Press(KeyboardKey.D);
+
+        game.Player.OpenGallery();
+        game.Run(1);
+
+        var cards = game.Host.World.FindLive<IGalleryCell>();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.Equal(LevelStates.BaseCompleted, card.Data.State));
+        Assert.All(cards, card => Assert.Equal((true, false), (Icon(card, "Done"), Icon(card, "Lock"))));
+
+        static bool Icon(IGalleryCell card, string name) => card.Root.Tree().Single(node => node.Name == name).IsLive;
+    }
+
+    [Fact]
+    public void Unlocking_the_scenes_in_the_free_game_opens_its_rooms_there_and_names_the_next_level_at_home()
+    {
+        using var game = TestGame.StartAtHome(completed: 1, orvane: Tester.Debugger);
+        var before = PlayButtonText(game);
+        game.Player.Click<IFreePlayButton>();
+        game.Run(1);
+        var slots = game.Host.World.FindLive<FreeSceneHolder>();
+        Assert.Contains(slots, slot => slot.Owner.FindChild("Sign/Pop/Lock")!.IsLive);
+        game.OpenPage(DebugPageType.Meta);
+
+        game.Click("UnlockScenes");
+        game.Press(KeyboardKey.D);
+        game.Step();
+
+        Assert.All(slots, slot => Assert.Equal((true, false),
+            (slot.Owner.FindChild("Sign/Pop/Play")!.Active, slot.Owner.FindChild("Sign/Pop/Lock")!.Active)));
+        game.Player.Click<IHomeButton>();
+        game.RunUntil(() => game.Shows<IFreePlayButton>());
+        game.Run(1);
+
+        AssertNamedAsAfresh(game, before);
     }
 
     [Fact]
@@ -241,6 +299,76 @@ public sealed class DebugPlayTests
 
         static int Pending(IEntityRewardService rewards) =>
             rewards.GetTempEntities(clear: false).Values.Sum(scene => scene.Value.Values.Sum());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_present_and_the_bonus_pack_are_collected_with_the_menu_open_and_it_comes_back_after(bool atHome)
+    {
+        using var game = Decorator.StartGame("""
+            { "debugger": 1,
+              "meta": { "MetaEnabled": true, "PremiumPopupEnabled": true, "MetaPremiumRewardsMinLevel": 1 } }
+            """);
+        game.Resolve<ITicketService>().Add(1, GameConst.CurrencyPlaces.DEBUG);
+        game.Restart();
+        game.Run(2);
+        if (!atHome)
+        {
+            game.Player.Click<IFreePlayButton>();
+            new Decorator(game).Enter();
+        }
+
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("scene-stickers/Next");
+        var present = game.WaitFor<EntityRewardScreen>();
+        game.Player.Click<IEntityRewardScreen>("Collect");
+        game.RunUntil(() => present.IsDestroyed && game.Shows<EntityRewardScreen>());
+        Assert.False(game.Has<DebugMenuController>());
+        game.Player.Click<IEntityPremiumRewardScreen>("Pay");
+        game.Player.Click<IEntityPremiumRewardScreen>("Collect");
+        game.RunUntil(() => !game.Shows<EntityRewardScreen>());
+        game.Run(3);
+
+        Assert.True(game.Has<DebugMenuController>());
+        Assert.True(game.Pointer.CanReach(game.Shown("scene-stickers/Next")));
+        Assert.Equal(0, game.Resolve<ITicketService>().Amount);
+    }
+
+    [Fact]
+    public void Another_scenes_present_collected_in_an_open_scene_flies_in_at_home_as_after_a_won_level()
+    {
+        using var game = TestGame.StartAtHome(completed: 1, orvane: Tester.Debugger);
+        var player = new Decorator(game);
+        game.OpenPage(DebugPageType.Meta);
+        game.Click("UnlockScenes");
+        game.Press(KeyboardKey.D);
+        game.Player.Click<IFreePlayButton>();
+        player.Enter();
+        game.OpenPage(DebugPageType.Meta);
+
+        var tool = game.Host.World.FindLive<UnlockIconsTool>()
+            .Single(each => each.Owner.FindChild("Caption")!.FindAll<Label>().Any(label => label.Text == "Garden"));
+        game.Pointer.Click(tool.Owner.FindChild("Next")!);
+        var present = game.WaitFor<EntityRewardScreen>();
+        game.Player.Click<IEntityRewardScreen>("Collect");
+        game.RunUntil(() => present.IsDestroyed && !game.Shows<EntityRewardScreen>());
+        game.Run(2);
+        Assert.False(player.Rewards.HasAnyEntity("Garden"));
+
+        var flights = 0;
+        game.Stepped += Count;
+        game.Press(KeyboardKey.D);
+        game.Player.Click(player.Container.Resolve<IUIManager>().Get<IHomeButton>()!.Root);
+        game.RunUntil(() => !player.IsInScene && game.Shows<IFreePlayButton>());
+        game.Run(5);
+        game.Stepped -= Count;
+
+        Assert.True(flights > 0);
+        Assert.True(player.Rewards.HasAnyEntity("Garden"));
+        Assert.Empty(player.Rewards.GetTempEntities(clear: false).SelectMany(scene => scene.Value.Value));
+
+        void Count() => flights += game.Host.World.FindLive<IResourceContainer>().Count;
     }
 
     [Fact]
@@ -323,6 +451,19 @@ public sealed class DebugPlayTests
 
     private static ITweezers[] Tweezers(TestGame game) =>
         [.. game.Host.World.TopLevel.SelectMany(top => top.FindAll<TweezersModel>()).Where(model => !model.IsDestroyed)];
+
+    /// <summary>Holds that the play button names another level than before, as a new home screen does.</summary>
+    private static void AssertNamedAsAfresh(TestGame game, string before)
+    {
+        var after = PlayButtonText(game);
+        var button = game.WaitFor<IPlayButton>();
+        game.Finish(((IMetaState)game.State!).Exit());
+        game.Resolve<IStateMachine>().GoState<IMetaState, MetaPayload?>(null);
+        game.RunUntil(() => button.Root.IsDestroyed && game.Shows<IPlayButton>());
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(PlayButtonText(game), after);
+    }
 
     private static string PlayButtonText(TestGame game) =>
         game.WaitFor<IPlayButton>().Root.FindChild("Label")!.Get<Label>().Text;

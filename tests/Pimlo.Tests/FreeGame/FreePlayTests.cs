@@ -112,6 +112,54 @@ public sealed class FreePlayTests
     }
 
     [Theory]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
+    public void The_tutorial_hand_starts_each_drag_from_its_icon_scrolled_back_into_view(int width, int height)
+    {
+        using var game = TestGame.Start();
+        game.Resolve<ILevelStateService>().MarkCompleted(0);
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        var player = new Decorator(game);
+        var rows = game.Resolve<IMetaGameDataProvider>().Get(Decorator.Bedroom)!.RewardsProxy;
+        foreach (var row in rows)
+            player.Rewards.AddEntity(row.Id, Decorator.Bedroom, 1);
+        player.Begin();
+        player.Enter();
+        var hand = game.WaitFor<ITutorialHandView>();
+        var first = player.Icons[0];
+        var strip = player.Tray.Root.FindAll<ScrollArea>().Single().Viewport;
+        var view = game.Host.Display.MainCamera;
+
+        var starts = new List<(float Hand, float Icon, float Left, float Right)>();
+        var shown = hand.Root.Scale.X > 0;
+        game.Stepped += Watch;
+        for (var swipe = 0; swipe < 2; swipe++)
+        {
+            var (left, right) = (view.WorldToScreen(strip.LocalToWorld(strip.Area.Min)),
+                view.WorldToScreen(strip.LocalToWorld(strip.Area.Max)));
+            var middle = (left.Y + right.Y) / 2;
+            game.Pointer.Drag(new Vector2(right.X - 20, middle), new Vector2(left.X, middle));
+            game.RunUntil(() => starts.Count > swipe, limit: 10);
+        }
+
+        game.Stepped -= Watch;
+        Assert.Equal(2, starts.Count);
+        Assert.All(starts, start => Assert.InRange(start.Icon, start.Left, start.Right));
+        Assert.All(starts, start => Assert.InRange(start.Hand - start.Icon, -1, 1));
+
+        void Watch()
+        {
+            if (hand.Root.Scale.X > 0 && !shown)
+            {
+                starts.Add((view.WorldToScreen(hand.Root.Point).X, view.WorldToScreen(first.Root.Point).X,
+                    view.WorldToScreen(strip.LocalToWorld(strip.Area.Min)).X,
+                    view.WorldToScreen(strip.LocalToWorld(strip.Area.Max)).X));
+            }
+
+            shown = hand.Root.Scale.X > 0;
+        }
+    }
+
+    [Theory]
     [InlineData(35, true)]
     [InlineData(36, false)]
     public void An_idle_player_gets_an_advert_break_while_enough_spots_are_free(int minIcons, bool comes)

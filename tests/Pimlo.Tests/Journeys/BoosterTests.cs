@@ -68,6 +68,35 @@ public sealed class BoosterTests
         Assert.Equal(2, Logged(game, "booster_used_hint").Count);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapeTests.Shapes), MemberType = typeof(WindowShapeTests))]
+    public void The_free_mark_of_a_hint_stays_on_show_while_its_hand_points(int width, int height)
+    {
+        using var game = TestGame.Start();
+        game.Host.Display.PixelSize = new Vector2(width, height);
+        game.OpenLevel(AllOpen);
+        game.Player.Next();
+        game.Resolve<ITicketService>().Add(1, "debug");
+        var corner = Part(game, "Hand/Corner").Get<CanvasGroup>();
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            var (frames, faint) = (0, new List<float>());
+            game.Player.Click<IBoosterPanelView>("Hand");
+            game.RunUntil(() => game.Shows<IHandView>());
+            game.RunUntil(() =>
+            {
+                frames++;
+                if (Price(game, "Hand") != "Free" || corner.Alpha < 0.99f)
+                    faint.Add(corner.Alpha);
+                return !game.Shows<IHandView>();
+            });
+
+            Assert.True(frames > 30, $"the hand pointed for {frames} frames");
+            Assert.Empty(faint);
+        }
+    }
+
     [Fact]
     public void No_hint_is_sold_while_the_last_object_of_a_group_still_glides()
     {

@@ -35,6 +35,28 @@ public sealed class ShopTests
         Assert.Equal(13, Tickets(game));
     }
 
+    [Fact]
+    public void Escape_leaves_the_purchase_popup_to_its_one_button_and_then_closes_the_shop_under_it()
+    {
+        using var game = TestGame.Start();
+        var shop = OpenShop(game);
+        game.Player.Click<IShopPopup>(Buy("Few"));
+        var done = game.WaitFor<IPurchaseDonePopup>();
+        game.Run(0.5f);
+
+        game.Press(KeyboardKey.Escape);
+        game.Run(1);
+        Assert.True(done.Root.IsLive && shop.Root.IsLive);
+        Assert.Contains(done.Root.FindAll<Label>(), label => label.Text == "All yours!");
+
+        game.Player.Click<IPurchaseDonePopup>("Window/Body/Done");
+        game.RunUntil(() => game.WaitFor<ITicketBarView>().Count == 3 && !Any<ResourceView>(game));
+        game.Run(1);
+        game.Press(KeyboardKey.Escape);
+        game.RunUntil(() => shop.Root.IsDestroyed);
+        Assert.Equal(3, Tickets(game));
+    }
+
     [Theory]
     [InlineData(95, "105")]
     [InlineData(9990, "10000")]

@@ -105,6 +105,8 @@ public sealed class MetaStateTests : IDisposable
     {
         public bool Visible { get; set; }
 
+        public string? OpenScene => null;
+
         public FreeGamePayload? Visit { get; private set; }
 
         public Task Initialize(FreeGameInitializePayload payload, CancellationToken ct) => Task.CompletedTask;

@@ -34,7 +34,7 @@ public sealed class HandTests : IDisposable
         (from.Position, to.Position) = (new Vector3(0, 0, 0), new Vector3(300, 0, 0));
         using var stop = new CancellationTokenSource();
 
-        var drag = _hand.CycleMove(from, to, stop.Token);
+        var drag = _hand.CycleMove(from, to, _ => Task.CompletedTask, stop.Token);
         _game.Run(5);
         Assert.False(drag.IsCompleted);
         _game.Run(0.6f);
