@@ -3,8 +3,11 @@ namespace Pimlo.Tests;
 
 /// <summary>
 /// A screen at rest draws again only what moves on it: a small part of the window, never all of it, so that a
-/// pulsing button or a breathing picture costs what it covers.
+/// pulsing button or a breathing picture costs what it covers. The art's pixels are the process's, and a test beside
+/// this one that lets go of some that it shows makes them again, which draws them again here; so these run alone.
 /// </summary>
+[CollectionDefinition(nameof(RestingDrawingTests), DisableParallelization = true)]
+[Collection(nameof(RestingDrawingTests))]
 public sealed class RestingDrawingTests
 {
     public static TheoryData<string> Screens => ["home screen", "gallery", "gallery scrolled to its end"];
@@ -36,8 +39,6 @@ public sealed class RestingDrawingTests
                 large.Add(game.Host.Statistics.Draws);
         }
 
-        // The art's pixels are the process's, and a test beside this one may let go of some that it shows, whose
-        // making again changes them here: a frame or two of that is no fault of the screen's.
-        Assert.True(large.Count <= 3, $"{large.Count} frames drew much of the {all} renderers: {string.Join(", ", large)}.");
+        Assert.True(large.Count == 0, $"{large.Count} frames drew much of the {all} renderers: {string.Join(", ", large)}.");
     }
 }
