@@ -14,13 +14,18 @@ public sealed class Banner : Component
     public static Banner Show(string sentence)
     {
         var banner = Host.Current.Assets.Load<Template>(Template).Instantiate().Get<Banner>();
+        banner.Owner.OutlivesScene = true;
         banner._text.Text = sentence;
         banner.GoAway().Forget();
         return banner;
     }
 
+    // A sentence told while the game starts is read once the loading screen has made way, and not lost with the
+    // start-up's scene.
     private async Task GoAway()
     {
+        var loading = Host.Shared<Slot<LoadingScreen>>();
+        await Wait.Until(() => loading.Value is not { IsDestroyed: false, State: true }, Lifetime);
         await Wait.Seconds(ShownSeconds, Lifetime);
         Owner.Destroy();
     }

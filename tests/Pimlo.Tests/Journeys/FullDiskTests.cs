@@ -72,4 +72,24 @@ public sealed class FullDiskTests
         Assert.False(game.Shows<Banner>());
         again.Delete();
     }
+
+    /// <summary>Told while the game starts, the player would miss it under the loading screen, or lose it with the scene.</summary>
+    [Fact]
+    public void Preferences_that_cannot_be_saved_from_the_start_are_told_once_the_first_screen_shows()
+    {
+        using var game = TestGame.StartFresh();
+        var saved = Path.Combine(game.DataFolder, "preferences.json");
+        File.Delete(saved);
+        Directory.CreateDirectory(saved);
+
+        game.Restart();
+        var banner = game.WaitFor<Banner>();
+        Assert.False(LoadingScreen.Instance.State);
+        game.Run(5);
+        Assert.False(banner.IsDestroyed);
+        game.Run(2);
+        Assert.True(banner.IsDestroyed);
+        game.ExpectError("could not be saved");
+        Directory.Delete(saved);
+    }
 }
