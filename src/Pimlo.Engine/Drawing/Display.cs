@@ -362,14 +362,16 @@ public sealed class Display
     private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
     {
         var worldToPixels = Matrix3x2.Identity;
-        var region = within ?? new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
+        // Whether a renderer is covered is asked of all of it, not of the part in the rectangle, so that drawing in
+        // part leaves out the same renderers as drawing whole.
+        var screen = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
         FindCovers(seen);
         for (var i = 0; i < seen.Count; i++)
         {
             var entry = seen[i];
             if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
                 continue;
-            if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, region))
+            if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, screen))
                 continue;
 
             switch (entry.Subject)
@@ -410,15 +412,15 @@ public sealed class Display
     }
 
     /// <summary>
-    /// Whether all the pixels of a region that a renderer may touch are covered by one drawn after it, so that
+    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it, so that
     /// drawing it would change no pixel that is shown.
     /// </summary>
-    private bool IsCovered(int index, Box pixels, SKRectI region)
+    private bool IsCovered(int index, Box pixels, SKRectI screen)
     {
         var touched = new SKRectI(
-            Math.Max((int)MathF.Floor(pixels.Min.X), region.Left), Math.Max((int)MathF.Floor(pixels.Min.Y), region.Top),
-            Math.Min((int)MathF.Ceiling(pixels.Max.X), region.Right),
-            Math.Min((int)MathF.Ceiling(pixels.Max.Y), region.Bottom));
+            Math.Max((int)MathF.Floor(pixels.Min.X), screen.Left), Math.Max((int)MathF.Floor(pixels.Min.Y), screen.Top),
+            Math.Min((int)MathF.Ceiling(pixels.Max.X), screen.Right),
+            Math.Min((int)MathF.Ceiling(pixels.Max.Y), screen.Bottom));
         foreach (var (cover, full) in _covers)
         {
             if (cover > index && full.Contains(touched))
