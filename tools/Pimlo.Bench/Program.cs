@@ -25,6 +25,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["rooms"] = RoomBench.Run,
     ["drag"] = DragBench.Run,
     ["home"] = HomeBench.Run,
+    ["gallery"] = GalleryBench.Run,
     ["erase"] = EraseBench.Run,
     ["level"] = LevelBench.Run,
     ["moving"] = MovingBench.Run,

@@ -24,6 +24,7 @@ public sealed class Display
     private readonly Dictionary<(object, int), int> _last = [];
     private readonly StaleArea _stale = new();
     private readonly List<SKRectI> _drawn = [];
+    private readonly List<(int Index, SKRectI Full)> _covers = [];
     private List<Seen> _seen = [];
     private List<Seen> _seeing = [];
     private SKSurface? _picture;
@@ -379,9 +380,16 @@ public sealed class Display
     private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
     {
         var worldToPixels = Matrix3x2.Identity;
-        foreach (var entry in seen)
+        // Whether a renderer is covered is asked of all of it, not of the part in the rectangle, so that drawing in
+        // part leaves out the same renderers as drawing whole.
+        var screen = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
+        FindCovers(seen);
+        for (var i = 0; i < seen.Count; i++)
         {
+            var entry = seen[i];
             if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
+                continue;
+            if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, screen))
                 continue;
 
             switch (entry.Subject)
@@ -397,6 +405,47 @@ public sealed class Display
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Lists the renderers that hide what lies behind them with an opaque, even fill, such as a screen's backdrop,
+    /// each with the whole pixels that it covers fully.
+    /// </summary>
+    private void FindCovers(List<Seen> seen)
+    {
+        _covers.Clear();
+        for (var i = 0; i < seen.Count; i++)
+        {
+            if (seen[i] is not { Subject: Renderer { IsOpaque: true, Material: null } renderer, Alpha: 1, Clip: null }
+                || renderer.Mask is { IsLive: true })
+                continue;
+
+            var solid = seen[i].Solid;
+            var full = new SKRectI(
+                (int)MathF.Ceiling(solid.Min.X), (int)MathF.Ceiling(solid.Min.Y),
+                (int)MathF.Floor(solid.Max.X), (int)MathF.Floor(solid.Max.Y));
+            if (full is { Width: > 0, Height: > 0 })
+                _covers.Add((i, full));
+        }
+    }
+
+    /// <summary>
+    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it, so that
+    /// drawing it would change no pixel that is shown.
+    /// </summary>
+    private bool IsCovered(int index, Box pixels, SKRectI screen)
+    {
+        var touched = new SKRectI(
+            Math.Max((int)MathF.Floor(pixels.Min.X), screen.Left), Math.Max((int)MathF.Floor(pixels.Min.Y), screen.Top),
+            Math.Min((int)MathF.Ceiling(pixels.Max.X), screen.Right),
+            Math.Min((int)MathF.Ceiling(pixels.Max.Y), screen.Bottom));
+        foreach (var (cover, full) in _covers)
+        {
+            if (cover > index && full.Contains(touched))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Starts a camera's drawing on a canvas, and answers the transform from its world to the pixels.</summary>

@@ -50,6 +50,9 @@ public abstract class Renderer : Sorted, IFadeable
     /// </summary>
     protected internal virtual Box Solid => default;
 
+    /// <summary>Whether its <see cref="Solid"/> part hides what lies behind it, at its colour and its alpha.</summary>
+    protected internal virtual bool IsOpaque => false;
+
     /// <summary>
     /// Whether it cuts what it draws with a smooth clip, whose edges Skia works out within the canvas's own clip, so
     /// that they come out a level off under the clip of a part of the window: the window then draws all of itself

@@ -32,10 +32,20 @@ public sealed class Image : Graphic
 
     [Authored] public FillDirection FillDirection { get; set; }
 
-    protected internal override int? Appearance =>
-        HashCode.Combine(Sprite, Sprite?.Texture.Image, Fit, Fill, FillDirection);
+    /// <summary>
+    /// Whether its finished look, turned, tinted and shaded as it is shown, is drawn once into pixels of its own and
+    /// then copied onto the screen, whole pixels from where it was made, until its look or its turn or size there
+    /// changes: for a costly picture that scrolls, such as a gallery's tilted, faded card.
+    /// </summary>
+    [Authored] public bool Kept { get; set; }
 
-    protected internal override bool ClipsSmoothly => Fill < 1;
+    private KeptLook? _kept;
+
+    protected internal override int? Appearance =>
+        HashCode.Combine(Sprite, Sprite?.Texture.Image, Fit, Fill, FillDirection, Kept);
+
+    /// <summary>A kept look cuts its fill under the clip of its own pixels alone, whatever the screen's.</summary>
+    protected internal override bool ClipsSmoothly => Fill < 1 && !Kept;
 
     /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
     protected internal override bool DrawsCurves => false;
@@ -45,12 +55,33 @@ public sealed class Image : Graphic
         if (Sprite is null || Fill <= 0)
             return;
 
+        if (!Kept)
+        {
+            DrawLook(painter);
+            return;
+        }
+
+        _kept ??= new KeptLook();
+        var look = HashCode.Combine(
+            Appearance, Color, Bounds, Material?.Appearance(Host.Current.Time.Elapsed), painter.Alpha);
+        var overhang = Material?.Overhang ?? 0;
+        _kept.Draw(painter, SKRect.Inflate(Painter.ToRect(Bounds), overhang, overhang), look, DrawLook);
+    }
+
+    protected override void Deactivated()
+    {
+        _kept?.Dispose();
+        _kept = null;
+    }
+
+    private void DrawLook(Painter painter)
+    {
         var box = Owner.Area;
-        if (Fit == ImageFit.Contain && Sprite.Border == default)
+        if (Fit == ImageFit.Contain && Sprite!.Border == default)
             box = Contained(Sprite.Size, box);
         if (Fill < 1)
             ClipToFill(painter.Canvas, box);
-        painter.DrawSprite(Sprite, box, Color, Material);
+        painter.DrawSprite(Sprite!, box, Color, Material);
     }
 
     private static Box Contained(Vector2 size, Box room) =>

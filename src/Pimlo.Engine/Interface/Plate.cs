@@ -26,6 +26,8 @@ public sealed class Plate : Graphic
     // Within its corners and its outline, it is one even fill.
     protected internal override Box Solid => new Edges(MathF.Max(Radius, Outline)).Inset(Owner.Area);
 
+    protected internal override bool IsOpaque => Color.A >= 1 && (BottomColor?.A ?? 1) >= 1;
+
     private Color FadedOutline => new(OutlineColor, OutlineColor.A * Alpha);
 
     public override void Draw(Painter painter)
