@@ -25,13 +25,29 @@ internal sealed class PackCache(string root, string shippedFolder)
         DataFolder.Write(CatalogPath, catalog.ToJson());
     }
 
-    public void Store(Pack pack, byte[] archive)
+    /// <summary>
+    /// Fetches a pack's archive to disk and unpacks it from there. The archive is written as it arrives into a new
+    /// file of a new staging folder, renamed once whole, and deleted with the folder when the pack is in place.
+    /// </summary>
+    /// <param name="fetch">Writes the archive into the stream that it is given, and throws if it is not right.</param>
+    public async Task Store(Pack pack, Func<Stream, Task> fetch)
     {
+        var isFirst = !Directory.Exists(root);
         var staging = Directory.CreateDirectory(NewStagingPath()).FullName;
         try
         {
-            Unpack(pack, archive, staging);
-            Directory.Move(staging, FolderOf(pack));
+            var archive = Path.Combine(staging, pack.FileName());
+            await using (var file = new FileStream(
+                $"{archive}.part", FileMode.CreateNew, FileAccess.Write, FileShare.Read, 1 << 16, useAsync: true))
+            {
+                await fetch(file);
+            }
+
+            File.Move($"{archive}.part", archive);
+            var unpacked = Directory.CreateDirectory(Path.Combine(staging, "files")).FullName;
+            using (var file = File.OpenRead(archive))
+                Unpack(pack, file, unpacked);
+            Directory.Move(unpacked, FolderOf(pack));
         }
         catch (IOException) when (Holds(pack))
         {
@@ -48,6 +64,10 @@ internal sealed class PackCache(string root, string shippedFolder)
         {
             if (Directory.Exists(staging))
                 Directory.Delete(staging, recursive: true);
+
+            // A first pack that failed leaves the cache as it found it.
+            if (isFirst && !Directory.EnumerateFileSystemEntries(root).Any())
+                Directory.Delete(root);
         }
     }
 
@@ -79,9 +99,9 @@ internal sealed class PackCache(string root, string shippedFolder)
     private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");
 
     // Only the catalog's paths, which were checked when it was read, are ever written to.
-    private static void Unpack(Pack pack, byte[] archive, string folder)
+    private static void Unpack(Pack pack, Stream archive, string folder)
     {
-        using var zip = new ZipArchive(new MemoryStream(archive));
+        using var zip = new ZipArchive(archive);
         if (!zip.Entries.Select(entry => (entry.FullName, entry.Length)).ToHashSet()
                 .SetEquals(pack.Files.Select(file => (file.Path, file.Size))))
             throw new DeliveryException($"The pack '{pack.Name}' holds other files than its catalog says.")
