@@ -87,7 +87,8 @@ public abstract class RoomPlan : Asset
     {
         get;
         init => field = value.Count(row => row.Separator is null) is var count and > MostObjects
-            ? throw new ContentException(Source, $"the room holds {count} objects, more than the {MostObjects} of any room")
+            ? throw new ContentException(
+                Source, $"the room holds {count} objects, more than the {MostObjects} of any room")
             {
                 IsOverLimit = true,
             }

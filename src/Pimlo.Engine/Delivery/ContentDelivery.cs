@@ -1,6 +1,6 @@
 namespace Pimlo.Engine;
 
-/// <summary>What a download brought: the bytes that it fetched, and the failures for which what ships was kept.</summary>
+/// <summary>What a download brought: the bytes it fetched, and the failures for which what ships was kept.</summary>
 public sealed record Downloaded(long Bytes, IReadOnlyList<DeliveryException> FellBack);
 
 /// <summary>
@@ -227,10 +227,12 @@ public sealed class ContentDelivery
         }
 
         var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        var fetch = Background.Run(() => Cache(pack, patience.Token));
-        while (!fetch.IsCompleted && _clock.GetElapsedTime(since) < LongestWait)
+        var fetch = _clock.GetElapsedTime(since) < LongestWait
+            ? Background.Run(() => Cache(pack, patience.Token))
+            : null;
+        while (fetch is { IsCompleted: false } && _clock.GetElapsedTime(since) < LongestWait)
             await Wait.Frame(ct);
-        if (fetch.IsCompleted)
+        if (fetch is { IsCompleted: true })
         {
             patience.Dispose();
             await fetch;
@@ -239,8 +241,7 @@ public sealed class ContentDelivery
 
         // The fetch sees the cancellation on its own thread, and its end is of no more interest.
         patience.Cancel();
-        throw new DeliveryException(
-            $"The pack '{pack.Name}' has not come within {LongestWait.TotalSeconds:0} s.");
+        throw new DeliveryException($"The pack '{pack.Name}' has not come within {LongestWait.TotalSeconds:0} s.");
     }
 
     private async Task Use(Catalog catalog)

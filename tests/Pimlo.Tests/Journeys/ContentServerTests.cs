@@ -183,7 +183,10 @@ public sealed class ContentServerTests
         var filler = new byte[200_000];
         new Random(1).NextBytes(filler);
         var (pack, archive) = PackWriter.Zip(
-            "levels/florist", onDemand: true, ("levels/florist.yaml", ShippedFlorist), ("levels/florist/filler.bin", filler));
+            "levels/florist",
+            onDemand: true,
+            ("levels/florist.yaml", ShippedFlorist),
+            ("levels/florist/filler.bin", filler));
         using var pace = new SemaphoreSlim(0);
         using var server = Serve(pack, stream =>
         {
@@ -218,16 +221,16 @@ public sealed class ContentServerTests
     /// failed and why. A silent server is waited on with frames that do not wait for the fetch, as a window's do not.
     /// </summary>
     [Theory]
-    [InlineData("wrongly hashed", "[Warn] What ships with the game is used: The pack 'levels/florist' has the wrong hash.")]
-    [InlineData("gone", "[Warn] What ships with the game is used: levels/florist.zip cannot be fetched: ")]
-    [InlineData("cut off", "[Warn] What ships with the game is used: levels/florist.zip cannot be fetched: ")]
-    [InlineData("too long", "[Warn] What ships with the game is used: levels/florist.zip is too long.")]
-    [InlineData("ended early", "[Warn] What ships with the game is used: The pack 'levels/florist' is cut off.")]
-    [InlineData("silent", "[Warn] What ships with the game is used: The pack 'levels/florist' has not come within 20 s.")]
-    [InlineData("does not load", "[Warn] What ships with the game is used: The pack 'levels/florist' does not load: ")]
-    [InlineData("crowded", "[Error] What ships with the game is used: The pack 'levels/florist' does not load: ")]
+    [InlineData("wrongly hashed", "Warn", "The pack 'levels/florist' has the wrong hash.")]
+    [InlineData("gone", "Warn", "levels/florist.zip cannot be fetched: ")]
+    [InlineData("cut off", "Warn", "levels/florist.zip cannot be fetched: ")]
+    [InlineData("too long", "Warn", "levels/florist.zip is too long.")]
+    [InlineData("ended early", "Warn", "The pack 'levels/florist' is cut off.")]
+    [InlineData("silent", "Warn", "The pack 'levels/florist' has not come within 20 s.")]
+    [InlineData("does not load", "Warn", "The pack 'levels/florist' does not load: ")]
+    [InlineData("crowded", "Error", "The pack 'levels/florist' does not load: ")]
     public void A_shipped_level_whose_pack_fails_plays_as_it_ships_and_the_log_says_the_download_failed(
-        string fault, string complaint)
+        string fault, string severity, string complaint)
     {
         var florist = fault switch
         {
@@ -261,7 +264,8 @@ public sealed class ContentServerTests
         Assert.Contains("[Info] [AssetDelivery] Downloaded with status Failed: Florist", game.Log);
         Assert.DoesNotContain(game.Log, line => line.Contains("Downloaded with status Succeeded"));
         var told = Assert.Single(game.Log, line => line.Contains("What ships with the game is used: "));
-        Assert.StartsWith(complaint.Replace("levels/florist.zip", pack.FileName()), told);
+        var named = complaint.Replace("levels/florist.zip", pack.FileName());
+        Assert.StartsWith($"[{severity}] What ships with the game is used: {named}", told);
         if (fault == "crowded")
         {
             Assert.EndsWith("the room holds 100028 objects, more than the 600 of any room", told);
@@ -316,8 +320,10 @@ public sealed class ContentServerTests
             stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
     });
 
-    /// <summary>Starts the game on a server, and opens the florist as a debug tool would, until its pack is asked for.</summary>
-    /// <param name="waitsForFetch">Whether the frames wait for the fetch, as they do in a test, or not, as a window's.</param>
+    /// <summary>
+    /// Starts the game on a server, and opens the florist as a debug tool would, until it asks for its pack.
+    /// </summary>
+    /// <param name="waitsForFetch">Whether frames wait for the fetch, as a test's do, or not, as a window's.</param>
     private static TestGame OpenFlorist(LoopbackServer server, Pack pack, bool waitsForFetch = false)
     {
         var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");

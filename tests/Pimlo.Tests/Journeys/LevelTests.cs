@@ -29,10 +29,11 @@ public sealed class LevelTests
         game.Player.PlayOnUntil(game.Shows<INoticePopup>);
 
         var notice = game.WaitFor<INoticePopup>();
-        Assert.Contains(
-            notice.Root.FindAll<Label>(),
-            label => label.Text == "This room could not be opened, so the game takes you back home with all your progress kept.");
-        Assert.Equal(["[Error] [Game] The level Library does not load: levels/library.yaml:3: no asset 'props/nowhere'"], game.Errors);
+        Assert.Contains(notice.Root.FindAll<Label>(), label => label.Text
+            == "This room could not be opened, so the game takes you back home with all your progress kept.");
+        Assert.Equal(
+            ["[Error] [Game] The level Library does not load: levels/library.yaml:3: no asset 'props/nowhere'"],
+            game.Errors);
         game.ExpectError("The level Library does not load");
         game.Player.Click<INoticePopup>("Window/Body/Done");
         game.RunUntil(() => game.State is IMetaState && game.Shows<ISettingsIconView>());
