@@ -105,7 +105,7 @@ public sealed class ContentDelivery
                     Mount(pack);
                 fetched += pack.Size;
             }
-            catch (DeliveryException failure) when (ships)
+            catch (DeliveryException failure) when (wanted.Where(pack.Holds).All(_assets.Exists))
             {
                 var line = $"What ships with the game is used: {failure.Message}";
                 if (failure.IsRefused)
@@ -218,14 +218,11 @@ public sealed class ContentDelivery
     /// Fetches a pack into the cache off the main thread. With a start, it gives up on the pack once
     /// <see cref="LongestWait"/> has passed since then, and abandons the fetch, which a later download starts again.
     /// </summary>
-    private async Task Fetch(Pack pack, long? start, CancellationToken ct)
-    {
-        if (start is not { } since)
-        {
-            await Background.Run(() => Cache(pack, ct));
-            return;
-        }
+    private Task Fetch(Pack pack, long? start, CancellationToken ct) =>
+        start is { } since ? FetchWithin(pack, since, ct) : Background.Run(() => Cache(pack, ct));
 
+    private async Task FetchWithin(Pack pack, long since, CancellationToken ct)
+    {
         var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
         var fetch = _clock.GetElapsedTime(since) < LongestWait
             ? Background.Run(() => Cache(pack, patience.Token))
