@@ -107,6 +107,20 @@ public class TestHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps frames that take no time until a condition holds, for work on other threads that the frames do not wait
+    /// for, and fails after ten million of them.
+    /// </summary>
+    public void StepWithoutTime(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= 10_000_000)
+                throw new TimeoutException($"Not true after ten million frames: {what}");
+            Host.Step(0);
+        }
+    }
+
     /// <summary>Steps until a task has ended, and ends as it did.</summary>
     public void Finish(Task task)
     {

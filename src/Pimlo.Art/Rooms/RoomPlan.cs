@@ -46,6 +46,13 @@ public sealed class Row : ISourced
 /// <summary>What a designer decides about a room. Everything else is derived, in its <see cref="Layout"/>.</summary>
 public abstract class RoomPlan : Asset
 {
+    /// <summary>
+    /// The most objects that a room may hold: ten times the 60 of the largest room that ships, so that no room that
+    /// is designed comes near it, while a room from a content server with thousands more, which would hold a level's
+    /// transition for minutes and take gigabytes to build, is refused as soon as it is read.
+    /// </summary>
+    public const int MostObjects = 600;
+
     private readonly Lazy<RoomLayout> _layout;
 
     protected RoomPlan() => _layout = new Lazy<RoomLayout>(() => new RoomLayout(this));
@@ -76,7 +83,17 @@ public abstract class RoomPlan : Asset
     /// <summary>Drawn like the right wall, and then mirrored.</summary>
     public required Shape[] LeftWall { get; init; }
 
-    public required Row[] Sequence { get; init; }
+    public required Row[] Sequence
+    {
+        get;
+        init => field = value.Count(row => row.Separator is null) is var count and > MostObjects
+            ? throw new ContentException(
+                Source, $"the room holds {count} objects, more than the {MostObjects} of any room")
+            {
+                IsOverLimit = true,
+            }
+            : value;
+    }
 
     /// <summary>Safe to ask for on any thread.</summary>
     public RoomLayout Layout => _layout.Value;

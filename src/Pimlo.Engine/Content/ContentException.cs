@@ -10,4 +10,7 @@ public readonly record struct SourceLine(string File, int Line)
 public sealed class ContentException(SourceLine at, string problem) : Exception($"{at}: {problem}")
 {
     public SourceLine At { get; } = at;
+
+    /// <summary>The file is sound, but asks for more than the game gives anything of its kind.</summary>
+    public bool IsOverLimit { get; init; }
 }

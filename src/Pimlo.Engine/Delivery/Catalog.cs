@@ -8,6 +8,9 @@ public sealed class DeliveryException(string message) : Exception(message)
 {
     /// <summary>A pack arrived, and what it holds is wrong: the network is not to blame.</summary>
     public bool IsDamage { get; init; }
+
+    /// <summary>A pack arrived whole, and asks for more than the game gives: it is refused as an error.</summary>
+    public bool IsRefused { get; init; }
 }
 
 /// <summary>One file of a pack, under its path in the content.</summary>

@@ -1,14 +1,24 @@
 namespace Pimlo.Engine;
 
+/// <summary>What a download brought: the bytes it fetched, and the failures for which what ships was kept.</summary>
+public sealed record Downloaded(long Bytes, IReadOnlyList<DeliveryException> FellBack);
+
 /// <summary>
 /// Lays the packs of a content server over the shipped content. Without a server it does nothing, and everything
 /// has the download size 0.
 /// </summary>
 public sealed class ContentDelivery
 {
+    /// <summary>
+    /// How long a download may wait, in all, on the packs that would replace what the game ships with: a level that
+    /// ships then plays as it ships, whatever the pace of the server.
+    /// </summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+
     private readonly Assets _assets;
     private readonly HostLog _log;
     private readonly Device _device;
+    private readonly TimeProvider _clock;
     private readonly PackCache _cache;
     private readonly ContentServer? _server;
     private readonly List<string> _mounted = [];
@@ -17,7 +27,7 @@ public sealed class ContentDelivery
 
     internal ContentDelivery(Host host)
     {
-        (_assets, _log, _device) = (host.Assets, host.Log, host.Device);
+        (_assets, _log, _device, _clock) = (host.Assets, host.Log, host.Device, host.Options.Clock);
         _assets.SetAside = SetAside;
         _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
         _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog, host.Options.Clock) : null;
@@ -70,22 +80,26 @@ public sealed class ContentDelivery
         Start(async _ => await Task.FromResult(MissingFor(key).Sum(pack => pack.Size)));
 
     /// <summary>
-    /// Fetches what the assets still need, and yields how many bytes that was. A pack that cannot be had leaves
-    /// the assets that are here as they are, and fails the download only if an asset has no version here.
+    /// Fetches what the assets still need, and yields how many bytes that was. A pack that cannot be had, or not
+    /// within <see cref="LongestWait"/> of the start, leaves the assets that are here as they are, and fails the
+    /// download only if an asset has no version here.
     /// </summary>
-    public DeliveryOperation<long> Download(params IEnumerable<string> keys) => Start(async ct =>
+    public DeliveryOperation<Downloaded> Download(params IEnumerable<string> keys) => Start(async ct =>
     {
+        var start = _clock.GetTimestamp();
         var wanted = keys.ToList();
         var packs = wanted.SelectMany(MissingFor).Distinct().ToList();
         var fetched = 0L;
+        var fellBack = new List<DeliveryException>();
         foreach (var pack in packs)
         {
+            var ships = wanted.Where(pack.Holds).All(_assets.Exists);
             try
             {
                 if (!_device.IsReachable)
                     throw new DeliveryException($"The pack '{pack.Name}' cannot be fetched without a network.");
 
-                await Background.Run(() => Cache(pack, ct));
+                await Fetch(pack, ships ? start : null, ct);
                 TryHeld(pack);
                 if (_missing.Remove(pack))
                     Mount(pack);
@@ -93,11 +107,16 @@ public sealed class ContentDelivery
             }
             catch (DeliveryException failure) when (wanted.Where(pack.Holds).All(_assets.Exists))
             {
-                _log.Warning($"What ships with the game is used: {failure.Message}");
+                var line = $"What ships with the game is used: {failure.Message}";
+                if (failure.IsRefused)
+                    _log.Error(line);
+                else
+                    _log.Warning(line);
+                fellBack.Add(failure);
             }
         }
 
-        return fetched;
+        return new Downloaded(fetched, fellBack);
     });
 
     /// <summary>Loads and holds an asset, fetching it first if no version of it is here.</summary>
@@ -161,6 +180,7 @@ public sealed class ContentDelivery
                     throw new DeliveryException($"The pack '{pack.Name}' does not load: {mistake.Message}")
                     {
                         IsDamage = true,
+                        IsRefused = mistake.IsOverLimit,
                     };
                 }
             }
@@ -191,7 +211,34 @@ public sealed class ContentDelivery
     private async Task Cache(Pack pack, CancellationToken ct)
     {
         if (!_cache.Holds(pack))
-            _cache.Store(pack, await _server!.Fetch(pack, ct));
+            await _cache.Store(pack, archive => _server!.Fetch(pack, archive, ct));
+    }
+
+    /// <summary>
+    /// Fetches a pack into the cache off the main thread. With a start, it gives up on the pack once
+    /// <see cref="LongestWait"/> has passed since then, and abandons the fetch, which a later download starts again.
+    /// </summary>
+    private Task Fetch(Pack pack, long? start, CancellationToken ct) =>
+        start is { } since ? FetchWithin(pack, since, ct) : Background.Run(() => Cache(pack, ct));
+
+    private async Task FetchWithin(Pack pack, long since, CancellationToken ct)
+    {
+        var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        var fetch = _clock.GetElapsedTime(since) < LongestWait
+            ? Background.Run(() => Cache(pack, patience.Token))
+            : null;
+        while (fetch is { IsCompleted: false } && _clock.GetElapsedTime(since) < LongestWait)
+            await Wait.Frame(ct);
+        if (fetch is { IsCompleted: true })
+        {
+            patience.Dispose();
+            await fetch;
+            return;
+        }
+
+        // The fetch sees the cancellation on its own thread, and its end is of no more interest.
+        patience.Cancel();
+        throw new DeliveryException($"The pack '{pack.Name}' has not come within {LongestWait.TotalSeconds:0} s.");
     }
 
     private async Task Use(Catalog catalog)

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Pimlo.Engine;
 
 /// <summary>Fetches a catalog, and the packs beside it, from a static HTTP server. Safe on any thread.</summary>
@@ -20,20 +22,35 @@ internal sealed class ContentServer(Uri catalog, TimeProvider clock)
     /// </summary>
     private const double SlowestPace = 4 << 10;
 
-    public async Task<Catalog> FetchCatalog(CancellationToken ct) =>
-        Catalog.Parse(await Fetch(Catalog.FileName, Catalog.LargestFile, ct, paced: false));
-
-    public async Task<byte[]> Fetch(Pack pack, CancellationToken ct)
+    public async Task<Catalog> FetchCatalog(CancellationToken ct)
     {
-        var archive = await Fetch(pack.FileName(), pack.Size, ct, paced: true);
-        if (archive.Length < pack.Size)
-            throw new DeliveryException($"The pack '{pack.Name}' is cut off.") { IsDamage = true };
-        return Catalog.Hash(archive) == pack.Sha256
-            ? archive
-            : throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.") { IsDamage = true };
+        var json = new MemoryStream();
+        await Fetch(Catalog.FileName, Catalog.LargestFile, json.WriteAsync, ct, paced: false);
+        return Catalog.Parse(json.ToArray());
     }
 
-    private async Task<byte[]> Fetch(string file, long limit, CancellationToken ct, bool paced)
+    /// <summary>
+    /// Writes a pack's archive into a stream as it arrives, and hashes it on the way, so that no more than a chunk of
+    /// it is ever held.
+    /// </summary>
+    public async Task Fetch(Pack pack, Stream target, CancellationToken ct)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var received = await Fetch(pack.FileName(), pack.Size, (chunk, token) =>
+        {
+            hash.AppendData(chunk.Span);
+            return target.WriteAsync(chunk, token);
+        }, ct, paced: true);
+        if (received < pack.Size)
+            throw new DeliveryException($"The pack '{pack.Name}' is cut off.") { IsDamage = true };
+        if (Convert.ToHexStringLower(hash.GetHashAndReset()) != pack.Sha256)
+            throw new DeliveryException($"The pack '{pack.Name}' has the wrong hash.") { IsDamage = true };
+    }
+
+    /// <summary>Hands each chunk of a file on as it comes, and yields how many bytes came.</summary>
+    private async Task<long> Fetch(
+        string file, long limit, Func<ReadOnlyMemory<byte>, CancellationToken, ValueTask> write, CancellationToken ct,
+        bool paced)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(ct);
         patience.CancelAfter(LongestSilence);
@@ -50,7 +67,7 @@ internal sealed class ContentServer(Uri catalog, TimeProvider clock)
             }
 
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(patience.Token);
-            return await ReadAtMost(file, limit, body, patience, pace)
+            return await ReadAtMost(file, limit, body, write, patience, pace)
                 ?? throw new DeliveryException($"{file} is too long.") { IsDamage = true };
         }
         catch (OperationCanceledException) when (!ct.IsCancellationRequested)
@@ -65,24 +82,30 @@ internal sealed class ContentServer(Uri catalog, TimeProvider clock)
         }
     }
 
-    private static async Task<byte[]?> ReadAtMost(
-        string file, long limit, Stream body, CancellationTokenSource patience, Pace? pace)
+    private static async Task<long?> ReadAtMost(
+        string file,
+        long limit,
+        Stream body,
+        Func<ReadOnlyMemory<byte>, CancellationToken, ValueTask> write,
+        CancellationTokenSource patience,
+        Pace? pace)
     {
-        var received = new MemoryStream();
+        var received = 0L;
         var chunk = new byte[1 << 16];
         while (await body.ReadAsync(chunk, patience.Token) is > 0 and var count)
         {
-            if (received.Length + count > limit)
+            if (received + count > limit)
                 return null;
 
-            received.Write(chunk, 0, count);
+            await write(chunk.AsMemory(0, count), patience.Token);
+            received += count;
             pace?.Arrived(count);
             if (pace is { IsBehind: true })
                 throw pace.Failure(file);
             patience.CancelAfter(pace?.Patience(LongestSilence) ?? LongestSilence);
         }
 
-        return received.ToArray();
+        return received;
     }
 
     /// <summary>How a pack keeps up with <see cref="SlowestPace"/> after <see cref="Grace"/>.</summary>

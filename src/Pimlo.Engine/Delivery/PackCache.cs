@@ -33,17 +33,31 @@ internal sealed class PackCache(string root, string shippedFolder)
         DataFolder.Write(CatalogPath, catalog.ToJson());
     }
 
-    public void Store(Pack pack, byte[] archive) => Store(pack, new MemoryStream(archive));
-
-    /// <summary>Unpacks a pack's archive into the cache. One that can seek, as a file, is read where it is.</summary>
-    public void Store(Pack pack, Stream archive)
+    /// <summary>
+    /// Fetches a pack's archive to disk and unpacks it from there. The archive is written as it arrives into a new
+    /// file of a new staging folder, renamed once whole, and deleted with the folder when the pack is in place.
+    /// </summary>
+    /// <param name="fetch">Writes the archive into the stream that it is given, and throws if it is not right.</param>
+    public async Task Store(Pack pack, Func<Stream, Task> fetch)
     {
+        var isFirst = !Directory.Exists(root);
         var staging = DataFolder.MakeFolder(NewStagingPath());
         try
         {
-            Unpack(pack, archive, staging);
+            // Made anew in a folder made anew, so nothing stands there to be written through.
+            var archive = Path.Combine(staging, pack.FileName());
+            await using (var file = new FileStream(
+                $"{archive}.part", FileMode.CreateNew, FileAccess.Write, FileShare.Read, 1 << 16, useAsync: true))
+            {
+                await fetch(file);
+            }
+
+            File.Move($"{archive}.part", archive);
+            var unpacked = DataFolder.MakeFolder(Path.Combine(staging, "files"));
+            using (var file = File.OpenRead(archive))
+                Unpack(pack, file, unpacked);
             DataFolder.RemoveLinks(FolderOf(pack));
-            Directory.Move(staging, FolderOf(pack));
+            Directory.Move(unpacked, FolderOf(pack));
         }
         catch (IOException) when (Holds(pack))
         {
@@ -60,6 +74,10 @@ internal sealed class PackCache(string root, string shippedFolder)
         {
             if (Path.Exists(staging))
                 DataFolder.Delete(staging);
+
+            // A first pack that failed leaves the cache as it found it.
+            if (isFirst && Directory.Exists(root) && !Directory.EnumerateFileSystemEntries(root).Any())
+                Directory.Delete(root);
         }
     }
 

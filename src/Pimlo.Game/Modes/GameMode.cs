@@ -93,7 +93,8 @@ public sealed partial class GameMode(
         if (download != ExitTypes.Continue)
             return download;
 
-        await sceneBuilder.Create(payload.Level, ct);
+        if (!await sceneBuilder.TryCreate(payload.Level, uiManager, ct))
+            return ExitTypes.Exit;
         if (scene.Count > 1)
             camera.MaxZoom = Animations.DoubleSceneMaxZoom;
         await Hooks.OnLevelBuild(payload, ct);

@@ -59,7 +59,8 @@ public sealed class PreviewMode(
         if (download != ExitTypes.Continue)
             return download;
 
-        await sceneBuilder.Create(Payload.Level, ct);
+        if (!await sceneBuilder.TryCreate(Payload.Level, uiManager, ct))
+            return ExitTypes.Exit;
         camera.UpdateBounds(Vector3.Zero);
         if (scene.Count > 1)
             camera.MaxZoom += LinkedScenesZoom;

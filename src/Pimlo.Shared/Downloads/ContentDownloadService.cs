@@ -57,13 +57,13 @@ public sealed class ContentDownloadService(ILevelMetaProvider metaProvider) : IC
         }
     }
 
-    private static async Task<long> Finish(DeliveryOperation<long> operation, CancellationToken ct)
+    private static async Task<T> Finish<T>(DeliveryOperation<T> operation, CancellationToken ct)
     {
         using (operation)
         {
             await Wait.Until(() => operation.IsDone, ct);
             return operation.Status == DeliveryStatus.Succeeded
-                ? operation.Result
+                ? operation.Result!
                 : throw new ContentDownloadException(operation.Failure);
         }
     }
@@ -95,8 +95,11 @@ public sealed class ContentDownloadService(ILevelMetaProvider metaProvider) : IC
     private Task<DownloadResult> Fetch(LevelMeta meta, string startLine, CancellationToken ct) => Attempt(async () =>
     {
         Log.AssetDelivery.Info(startLine + meta.Key);
-        await Finish(Delivery.Download(ToKeys(meta)), ct);
-        Log.AssetDelivery.Info("Downloaded with status {0}: {1}", DeliveryStatus.Succeeded, meta.Key);
+        var downloaded = await Finish(Delivery.Download(ToKeys(meta)), ct);
+
+        // A pack that gave way to what ships has failed, and said why, though the level can be played as it ships.
+        var status = downloaded.FellBack.Count == 0 ? DeliveryStatus.Succeeded : DeliveryStatus.Failed;
+        Log.AssetDelivery.Info("Downloaded with status {0}: {1}", status, meta.Key);
         return DownloadResult.Done();
     }, $"Download Failed: {meta.Key}");
 

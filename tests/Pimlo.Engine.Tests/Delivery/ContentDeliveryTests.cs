@@ -159,6 +159,48 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.False(_host.Host.Assets.Exists(Attic));
     }
 
+    /// <summary>
+    /// The server sends half of a large pack and holds the rest back, and the frames do not wait for the fetch, as a
+    /// window's do not: most of that half is on disk, in the cache, before the rest is sent.
+    /// </summary>
+    [Fact]
+    public void A_pack_goes_to_disk_as_it_arrives_and_is_not_held_in_memory()
+    {
+        var filler = new byte[4 << 20];
+        new Random(1).NextBytes(filler);
+        var (pack, archive) = PackWriter.Zip(
+            Attic, onDemand: true, ($"{Attic}.yaml", "name: Attic"u8.ToArray()), ($"{Attic}/filler.bin", filler));
+        using var rest = new SemaphoreSlim(0);
+        using var server = new LoopbackServer((path, stream) =>
+        {
+            if (path != $"/{pack.FileName()}")
+            {
+                stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
+                return;
+            }
+
+            stream.Write(LoopbackServer.Response(200, archive[..(archive.Length / 2)], claimedLength: archive.Length));
+            rest.Wait();
+            stream.Write(archive.AsSpan(archive.Length / 2));
+        });
+        _host.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+        Update();
+        _host.Deterministic = false;
+
+        using var download = Delivery.Download(Attic);
+        // What the file's buffer still holds is not on disk yet.
+        _host.StepWithoutTime(() => CachedFiles().Any(file => file.Length >= archive.Length / 4));
+        rest.Release();
+        _host.StepWithoutTime(() => download.IsDone);
+
+        Assert.Equal(DeliveryStatus.Succeeded, download.Status);
+        Assert.Equal("Attic", NameOf(Attic));
+        Assert.DoesNotContain(CachedFiles(), file => file.Name.Contains(".zip"));
+
+        IEnumerable<FileInfo> CachedFiles() =>
+            new DirectoryInfo(_host.Host.Data.Cache).EnumerateFiles("*", SearchOption.AllDirectories);
+    }
+
     [Theory]
     [InlineData("../../escaped")]
     [InlineData("rooms/../../../escaped")]

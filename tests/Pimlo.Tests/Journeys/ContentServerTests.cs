@@ -31,7 +31,7 @@ public sealed class ContentServerTests
             { "contentServer": "{{server.Address}}", "probe": "{{server.Address}}probe" }
             """));
         GameComposition.Start(host.Host);
-        StepWithoutTime(host, () => server.Requests.Contains("GET /catalog.json"));
+        host.StepWithoutTime(() => server.Requests.Contains("GET /catalog.json"));
 
         var seconds = 0f;
         host.RunUntil(() =>
@@ -149,7 +149,7 @@ public sealed class ContentServerTests
 
         game.Deterministic = false;
         game.Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 1 });
-        StepWithoutTime(game, () => server.Requests.Contains($"GET /{pack.FileName()}"));
+        game.StepWithoutTime(() => server.Requests.Contains($"GET /{pack.FileName()}"));
 
         var frames = 0;
         game.RunUntil(() =>
@@ -168,8 +168,114 @@ public sealed class ContentServerTests
         // How many bytes the server wrote by then depends on its thread, since the frames do not wait for it.
         Assert.Matches($"too slow with {pack.FileName()}: [0-9] bytes in 1[56] s", warning);
         Assert.Equal("Florist", game.Level.Payload.Level.Key);
+        Assert.Contains("[Info] [AssetDelivery] Downloaded with status Failed: Florist", game.Log);
         game.Player.PlaceNext();
         Assert.False(game.Shows<NoInternetPopup>());
+    }
+
+    /// <summary>
+    /// The pack that replaces a shipped level comes at 5 KB a second of the game's time, above the slowest pace that
+    /// is given up on, and would take 40 s to end. The frames do not wait for the fetch, as a window's do not.
+    /// </summary>
+    [Fact]
+    public void A_pack_paced_above_the_slowest_pace_holds_a_shipped_level_for_twenty_seconds_and_no_longer()
+    {
+        var filler = new byte[200_000];
+        new Random(1).NextBytes(filler);
+        var (pack, archive) = PackWriter.Zip(
+            "levels/florist",
+            onDemand: true,
+            ("levels/florist.yaml", ShippedFlorist),
+            ("levels/florist/filler.bin", filler));
+        using var pace = new SemaphoreSlim(0);
+        using var server = Serve(pack, stream =>
+        {
+            stream.Write(LoopbackServer.Response(200, claimedLength: archive.Length));
+            foreach (var chunk in archive.Chunk((int)(5000 * TestHost.FrameTime)))
+            {
+                pace.Wait();
+                stream.Write(chunk);
+            }
+        });
+        using var game = OpenFlorist(server, pack);
+
+        var seconds = 0f;
+        game.RunUntil(() =>
+        {
+            pace.Release();
+            seconds += TestHost.FrameTime;
+            return game.Log.Exists(line => line.Contains("Downloaded with status"));
+        }, limit: 60);
+
+        Assert.InRange(seconds, 20, 20.5f);
+        Assert.Contains("[Info] [AssetDelivery] Downloaded with status Failed: Florist", game.Log);
+        Assert.Contains(
+            "[Warn] What ships with the game is used: The pack 'levels/florist' has not come within 20 s.", game.Log);
+        game.Deterministic = true;
+        Assert.Equal("Florist", game.Level.Payload.Level.Key);
+        game.Player.PlaceNext();
+    }
+
+    /// <summary>
+    /// However the pack of a shipped level fails, the level plays as it ships, and the log says that the download
+    /// failed and why. A silent server is waited on with frames that do not wait for the fetch, as a window's do not.
+    /// </summary>
+    [Theory]
+    [InlineData("wrongly hashed", "Warn", "The pack 'levels/florist' has the wrong hash.")]
+    [InlineData("gone", "Warn", "levels/florist.zip cannot be fetched: ")]
+    [InlineData("cut off", "Warn", "levels/florist.zip cannot be fetched: ")]
+    [InlineData("too long", "Warn", "levels/florist.zip is too long.")]
+    [InlineData("ended early", "Warn", "The pack 'levels/florist' is cut off.")]
+    [InlineData("silent", "Warn", "The pack 'levels/florist' has not come within 20 s.")]
+    [InlineData("does not load", "Warn", "The pack 'levels/florist' does not load: ")]
+    [InlineData("crowded", "Error", "The pack 'levels/florist' does not load: ")]
+    public void A_shipped_level_whose_pack_fails_plays_as_it_ships_and_the_log_says_the_download_failed(
+        string fault, string severity, string complaint)
+    {
+        var florist = fault switch
+        {
+            "does not load" => "use: levels/nowhere"u8.ToArray(),
+            "crowded" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(ShippedFlorist) + string.Concat(
+                Enumerable.Range(0, 100_000).Select(row => $"  - {{ pk: {row:x8}, prop: bunny, at: [440, 545] }}\n"))),
+            _ => ShippedFlorist,
+        };
+        var (pack, archive) = PackWriter.Zip("levels/florist", onDemand: true, ("levels/florist.yaml", florist));
+        var served = fault switch
+        {
+            "wrongly hashed" => LoopbackServer.Response(200, [.. archive[..^1], 99]),
+            "gone" => LoopbackServer.Response(404),
+            "cut off" => LoopbackServer.Response(200, archive[..20], claimedLength: archive.Length),
+            "too long" => LoopbackServer.Response(200, [.. archive, 0]),
+            "ended early" => LoopbackServer.Response(200, archive[..20]),
+            "silent" => LoopbackServer.Response(200, claimedLength: archive.Length),
+            _ => LoopbackServer.Response(200, archive),
+        };
+        using var silence = new SemaphoreSlim(0);
+        using var server = Serve(pack, stream =>
+        {
+            stream.Write(served);
+            if (fault == "silent")
+                silence.Wait();
+        });
+        using var game = OpenFlorist(server, pack, waitsForFetch: fault != "silent");
+
+        game.RunUntil(() => game.Log.Exists(line => line.Contains("Downloaded with status")), limit: 25);
+
+        Assert.Contains("[Info] [AssetDelivery] Downloaded with status Failed: Florist", game.Log);
+        Assert.DoesNotContain(game.Log, line => line.Contains("Downloaded with status Succeeded"));
+        var told = Assert.Single(game.Log, line => line.Contains("What ships with the game is used: "));
+        var named = complaint.Replace("levels/florist.zip", pack.FileName());
+        Assert.StartsWith($"[{severity}] What ships with the game is used: {named}", told);
+        if (fault == "crowded")
+        {
+            Assert.EndsWith("the room holds 100028 objects, more than the 600 of any room", told);
+            Assert.Equal([told], game.Errors);
+            game.ExpectError(told);
+        }
+
+        game.Deterministic = true;
+        Assert.Equal("Florist", game.Level.Payload.Level.Key);
+        game.Player.PlaceNext();
     }
 
     [Theory]
@@ -201,6 +307,32 @@ public sealed class ContentServerTests
         game.Player.PlaceNext();
     }
 
+    /// <summary>The shipped florist with a line of its own, so that a pack that brings it is not what ships.</summary>
+    private static byte[] ShippedFlorist =>
+        [.. File.ReadAllBytes(Path.Combine(Assets.FindShippedFolder(), "levels", "florist.yaml")), .. "# served\n"u8];
+
+    /// <summary>A server whose catalog offers one pack, which it sends as told.</summary>
+    private static LoopbackServer Serve(Pack pack, Action<Stream> send) => new((path, stream) =>
+    {
+        if (path == $"/{pack.FileName()}")
+            send(stream);
+        else
+            stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
+    });
+
+    /// <summary>
+    /// Starts the game on a server, and opens the florist as a debug tool would, until it asks for its pack.
+    /// </summary>
+    /// <param name="waitsForFetch">Whether frames wait for the fetch, as a test's do, or not, as a window's.</param>
+    private static TestGame OpenFlorist(LoopbackServer server, Pack pack, bool waitsForFetch = false)
+    {
+        var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
+        game.Deterministic = waitsForFetch;
+        game.Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 1 });
+        game.StepWithoutTime(() => server.Requests.Contains($"GET /{pack.FileName()}"));
+        return game;
+    }
+
     public static TheoryData<string, string> BrokenContent => new()
     {
         { "text/en.yaml", "type: TextTable\ntexts: { title: [" },
@@ -208,13 +340,4 @@ public sealed class ContentServerTests
         { "scenes/main.yaml", "children: [" },
         { "scenes/main.yaml", "components: { LocalEntry: {} }" },
     };
-
-    private static void StepWithoutTime(TestHost host, Func<bool> condition)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < 10_000_000, "The condition did not come true.");
-            host.Host.Step(0);
-        }
-    }
 }

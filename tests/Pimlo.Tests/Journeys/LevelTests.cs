@@ -20,6 +20,29 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_shipped_level_whose_file_does_not_load_tells_the_player_and_goes_home_with_everything_kept()
+    {
+        var library = File.ReadAllText(Path.Combine(Assets.FindShippedFolder(), "levels", "library.yaml"))
+            .Replace("props/library", "props/nowhere");
+        using var game = TestGame.StartAtHome(completed: 2, content: ("levels/library.yaml", library));
+
+        game.Player.PlayOnUntil(game.Shows<INoticePopup>);
+
+        var notice = game.WaitFor<INoticePopup>();
+        Assert.Contains(notice.Root.FindAll<Label>(), label => label.Text
+            == "This room could not be opened, so the game takes you back home with all your progress kept.");
+        Assert.Equal(
+            ["[Error] [Game] The level Library does not load: levels/library.yaml:3: no asset 'props/nowhere'"],
+            game.Errors);
+        game.ExpectError("The level Library does not load");
+        game.Player.Click<INoticePopup>("Window/Body/Done");
+        game.RunUntil(() => game.State is IMetaState && game.Shows<ISettingsIconView>());
+        game.Restart();
+        Assert.Equal(2, game.Resolve<ILevelStateService>().GetCompletedCount());
+        Assert.Equal(2, game.Resolve<ISequenceManager>().MainIndex);
+    }
+
+    [Fact]
     public void A_restart_after_any_placement_shows_the_same_room_and_the_right_footer()
     {
         using var game = TestGame.Start();
