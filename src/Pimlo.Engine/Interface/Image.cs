@@ -37,8 +37,8 @@ public sealed class Image : Graphic
 
     protected internal override bool ClipsSmoothly => Fill < 1;
 
-    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
-    protected internal override bool DrawsCurves => false;
+    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip unless it is turned.</summary>
+    protected internal override bool DrawsCurves => IsTurned;
 
     public override void Draw(Painter painter)
     {
