@@ -89,6 +89,7 @@ public class TestHost : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Host.Step(FrameTime);
+            CheckReports();
             Stepped?.Invoke();
         }
     }
@@ -145,6 +146,16 @@ public class TestHost : IDisposable
     {
         if (_unexpected.RemoveAll(line => line.Contains(text)) == 0)
             throw new InvalidOperationException($"No error contains \"{text}\":\n{string.Join('\n', _unexpected)}");
+    }
+
+    /// <summary>
+    /// Fails when a renderer does not keep to what it tells the window of itself, on which drawing only what changed
+    /// relies: a change that it does not report, or curves that it says it does not draw.
+    /// </summary>
+    private void CheckReports()
+    {
+        if (Host.Display.FindMisreports() is { Count: > 0 } misreports)
+            throw new InvalidOperationException($"A renderer misreports:\n{string.Join('\n', misreports.Take(5))}");
     }
 
     /// <summary>Ends the host and starts another on the same data folder.</summary>

@@ -8,7 +8,7 @@ namespace Pimlo.Engine;
 /// The screen. Its units are the interface's, whatever the window's resolution: the reference size, widened or
 /// heightened to the window's shape, with the origin at the bottom left.
 /// </summary>
-public sealed class Display
+public sealed partial class Display
 {
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 

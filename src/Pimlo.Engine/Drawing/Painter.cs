@@ -17,6 +17,12 @@ public sealed class Painter
     /// <summary>The opacity that canvas groups leave to the renderer being drawn.</summary>
     public float Alpha { get; internal set; } = 1;
 
+    /// <summary>
+    /// Whether pictures and effects are drawn as boxes of a colour that names them, for a recording that is cheap to
+    /// compare: their pixels are known by their image, which a recording would otherwise copy out whole.
+    /// </summary>
+    internal bool StandsIn { get; set; }
+
     public static SKRect ToRect(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
 
     /// <summary>A paint of one colour, valid until the next call.</summary>
@@ -77,7 +83,7 @@ public sealed class Painter
     public void Cut(Texture texture, Box box)
     {
         using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
-        Canvas.DrawImage(texture.Image, ToRect(box), Sampling, cut);
+        DrawImage(texture.Image, ToRect(box), cut);
     }
 
     /// <summary>Draws a texture over a box with a colour's opacity, or only its shape in a flat colour.</summary>
@@ -86,7 +92,7 @@ public sealed class Painter
         using var filter = flat is { } shape ? SKColorFilter.CreateBlendMode(shape.ToSkia(), SKBlendMode.SrcIn) : null;
         var paint = Fill(color);
         paint.ColorFilter = filter;
-        Canvas.DrawImage(texture.Image, ToRect(box), Sampling, paint);
+        DrawImage(texture.Image, ToRect(box), paint);
     }
 
     public void DrawSprite(Sprite sprite, Box box, Color tint, Material? material = null)
@@ -99,12 +105,29 @@ public sealed class Painter
         paint.ColorFilter = filter;
         paint.IsAntialias = false;
 
-        if (material is not null)
+        if (StandsIn)
+            DrawStandIn(HashCode.Combine(sprite, sprite.Texture.Image), ToRect(box), paint);
+        else if (material is not null)
             DrawEffect(sprite, ToRect(box), material, paint);
         else if (sprite.Border != default)
             DrawSlices(sprite, ToRect(box), paint);
         else
             Canvas.DrawImage(sprite.Texture.Image, ToRect(box), Sampling, paint);
+    }
+
+    private void DrawImage(SKImage image, SKRect rect, SKPaint paint)
+    {
+        if (StandsIn)
+            DrawStandIn(image.GetHashCode(), rect, paint);
+        else
+            Canvas.DrawImage(image, rect, Sampling, paint);
+    }
+
+    private void DrawStandIn(int name, SKRect rect, SKPaint paint)
+    {
+        using var named = paint.Clone();
+        named.Color = new SKColor((uint)HashCode.Combine(name, paint.Color));
+        Canvas.DrawRect(rect, named);
     }
 
     private void DrawEffect(Sprite sprite, SKRect rect, Material material, SKPaint paint)

@@ -45,6 +45,12 @@ public abstract class Renderer : Sorted, IFadeable
     protected internal virtual bool DrawsCurves => true;
 
     /// <summary>
+    /// Whether its object is turned, so that even the straight edges of a picture lie aslant across the pixels, where
+    /// Skia rounds them otherwise when a clip cuts the picture.
+    /// </summary>
+    protected bool IsTurned => Owner.ToWorld is not { M12: 0, M21: 0 };
+
+    /// <summary>
     /// A box of its object's space inside which it draws no edge, only an even fill, so that a clip that lies within
     /// it cuts none of its curves; empty where it cannot say.
     /// </summary>

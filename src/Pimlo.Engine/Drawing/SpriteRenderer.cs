@@ -9,8 +9,8 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override int? Appearance => HashCode.Combine(Sprite, Sprite?.Texture.Image);
 
-    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
-    protected internal override bool DrawsCurves => false;
+    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip unless it is turned.</summary>
+    protected internal override bool DrawsCurves => IsTurned;
 
     public override void Draw(Painter painter)
     {

@@ -47,8 +47,8 @@ public sealed class Image : Graphic
     /// <summary>A kept look cuts its fill under the clip of its own pixels alone, whatever the screen's.</summary>
     protected internal override bool ClipsSmoothly => Fill < 1 && !Kept;
 
-    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip.</summary>
-    protected internal override bool DrawsCurves => false;
+    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip unless it is turned.</summary>
+    protected internal override bool DrawsCurves => IsTurned;
 
     public override void Draw(Painter painter)
     {
