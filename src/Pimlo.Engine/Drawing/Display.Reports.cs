@@ -36,6 +36,10 @@ public sealed partial class Display
                 var seen = See(renderer, entry, i, worldToPixels, time);
                 // What covers no pixels shows nothing, and a recording of nothing is not written out alike every time.
                 var drawing = seen.Pixels.Size is { X: > 0, Y: > 0 } ? Record(renderer, entry, worldToPixels) : 0;
+                // Art made again off the main thread may take its place between the two: the next frame tells.
+                if (See(renderer, entry, i, worldToPixels, time) != seen)
+                    continue;
+
                 var isKnown = _reported.TryGetValue((renderer, i), out var last);
                 // A camera that moved, if only by a rounding, draws the whole window again: the report is not asked.
                 if (isKnown && last.Seen == seen && last.View == worldToPixels && last.Drawing != drawing)

@@ -20,6 +20,13 @@ internal sealed class KeptLook : IDisposable
     /// <summary>Draws the look of a box of the canvas's space, making its pixels again if anything changed.</summary>
     public void Draw(Painter painter, SKRect box, int look, Action<Painter> draw)
     {
+        // A painter that stands pictures in as boxes records what is drawn, and keeps nothing of it.
+        if (painter.StandsIn)
+        {
+            draw(painter);
+            return;
+        }
+
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
         if (_pixels is null || look != _look || !SameTurn(matrix, _madeWith))
