@@ -30,14 +30,14 @@ public sealed partial class Display
             var worldToPixels = ToPixels(cameras[i].View, PixelSize, SKMatrix.Identity);
             foreach (var entry in Collect(cameras[i]))
             {
-                if (entry.Component is not Renderer renderer || renderer.Appearance is null)
+                if (entry.Component is not Renderer renderer || renderer.Appearance is not { } own)
                     continue;
 
-                var seen = See(renderer, entry, i, worldToPixels, time);
+                var seen = See(renderer, own, entry, i, worldToPixels, time);
                 // What covers no pixels shows nothing, and a recording of nothing is not written out alike every time.
                 var drawing = seen.Pixels.Size is { X: > 0, Y: > 0 } ? Record(renderer, entry, worldToPixels) : 0;
                 // Art made again off the main thread may take its place between the two: the next frame tells.
-                if (See(renderer, entry, i, worldToPixels, time) != seen)
+                if (See(renderer, renderer.Appearance, entry, i, worldToPixels, time) != seen)
                     continue;
 
                 var isKnown = _reported.TryGetValue((renderer, i), out var last);

@@ -254,18 +254,21 @@ public sealed partial class Display
                 if (entry.Component is not Renderer renderer)
                     continue;
 
-                seeing.Add(See(renderer, entry, i, worldToPixels, time));
-                isUnknown |= renderer.Appearance is null;
+                var own = renderer.Appearance;
+                seeing.Add(See(renderer, own, entry, i, worldToPixels, time));
+                isUnknown |= own is null;
             }
         }
 
         return isUnknown;
     }
 
-    private static Seen See(Renderer renderer, DrawList.Entry entry, int camera, Matrix3x2 worldToPixels, float time)
+    /// <param name="own">The renderer's own <see cref="Renderer.Appearance"/>, which the caller has asked already.</param>
+    private static Seen See(
+        Renderer renderer, int? own, DrawList.Entry entry, int camera, Matrix3x2 worldToPixels, float time)
     {
         var appearance = HashCode.Combine(
-            renderer.Appearance, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
+            own, renderer.Color, renderer.Bounds, renderer.Material?.Appearance(time),
             MaskAppearance(renderer));
         var place = renderer.Owner.ToWorld;
         var toPixels = place * worldToPixels;
@@ -355,6 +358,9 @@ public sealed partial class Display
                 DrawToTarget(camera);
         }
 
+        // Whether a renderer is covered is asked of all of it, not of the part in a rectangle, so that drawing in
+        // part leaves out the same renderers as drawing whole; the covers are found once for every rectangle.
+        FindCovers(seen);
         if (stale is null || stale.IsWhole)
             PaintWithin(canvas, seen, null);
         else
@@ -380,10 +386,7 @@ public sealed partial class Display
     private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
     {
         var worldToPixels = Matrix3x2.Identity;
-        // Whether a renderer is covered is asked of all of it, not of the part in the rectangle, so that drawing in
-        // part leaves out the same renderers as drawing whole.
         var screen = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
-        FindCovers(seen);
         for (var i = 0; i < seen.Count; i++)
         {
             var entry = seen[i];
