@@ -32,6 +32,18 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
     }
 
     [OnScreenFact]
+    public void A_new_player_s_first_levels_and_the_way_home_look_the_same_drawn_only_where_they_changed()
+    {
+        using var game = OnScreen(TestGame.StartFresh());
+        using var witness = new ChangedDrawingTests.Witness(game, Size);
+        while (game.State is not IMetaState)
+            game.Player.WinLevel();
+        game.Run(3);
+
+        witness.AssertSame(minimumPartial: 100);
+    }
+
+    [OnScreenFact]
     public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
     {
         using var game = OnScreen(TestGame.Start());
