@@ -150,11 +150,12 @@ public class TestHost : IDisposable
 
     /// <summary>
     /// Fails when a renderer does not keep to what it tells the window of itself, on which drawing only what changed
-    /// relies: a change that it does not report, or curves that it says it does not draw.
+    /// relies: a change that it does not report, or curves that it says it does not draw. The check records and
+    /// samples what Skia's rasteriser draws, so a host that draws on a graphics card is not checked.
     /// </summary>
     private void CheckReports()
     {
-        if (Host.Display.FindMisreports() is { Count: > 0 } misreports)
+        if (Host.Display.IsHeadless && Host.Display.FindMisreports() is { Count: > 0 } misreports)
             throw new InvalidOperationException($"A renderer misreports:\n{string.Join('\n', misreports.Take(5))}");
     }
 

@@ -14,6 +14,9 @@ public sealed partial class Display
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    /// <summary>How far a clip bends out of its rectangle on a graphics card, in pixels: see <see cref="Clip"/>.</summary>
+    private const float Sliver = 1 / 1024f;
+
     private readonly Host _host;
     private readonly Camera _standIn;
     private readonly List<Camera> _cameras = [];
@@ -370,7 +373,7 @@ public sealed partial class Display
             foreach (var rectangle in stale.Rectangles)
             {
                 canvas.Save();
-                canvas.ClipRect(rectangle);
+                Clip(canvas, rectangle);
                 PaintWithin(canvas, seen, rectangle);
                 canvas.Restore();
             }
@@ -472,7 +475,7 @@ public sealed partial class Display
         if (clip is { } box)
         {
             Place(worldToPixels);
-            canvas.ClipRect(Painter.ToRect(box));
+            Clip(canvas, canvas.TotalMatrix.MapRect(Painter.ToRect(box)));
         }
 
         Count(renderer);
@@ -481,6 +484,33 @@ public sealed partial class Display
             static job => job.Display.Draw(job.Renderer, job.ToPixels),
             (Display: this, Renderer: renderer, ToPixels: worldToPixels));
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Limits a canvas to a rectangle of its pixels, without smooth edges. On a graphics card Skia cuts a picture or
+    /// a fill that a rectangle clips down to it, working its coordinates out anew at the cut, and so samples it a level
+    /// off here and there: what was drawn again under the clip of a stale rectangle would not match what was drawn
+    /// whole. A rectangle bent out at the middle of its top by a sliver that holds no pixel's centre is no rectangle
+    /// to Skia, which then leaves every shape whole and cuts only the pixels, alike under every clip.
+    /// </summary>
+    private static void Clip(SKCanvas canvas, SKRect rectangle)
+    {
+        canvas.ResetMatrix();
+        if (canvas.Context is null)
+        {
+            canvas.ClipRect(rectangle);
+            return;
+        }
+
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(rectangle.Left, rectangle.Top);
+        builder.LineTo(rectangle.MidX, rectangle.Top - Sliver);
+        builder.LineTo(rectangle.Right, rectangle.Top);
+        builder.LineTo(rectangle.Right, rectangle.Bottom);
+        builder.LineTo(rectangle.Left, rectangle.Bottom);
+        builder.Close();
+        using var shape = builder.Detach();
+        canvas.ClipPath(shape, antialias: false);
     }
 
     private void Count(Renderer renderer)

@@ -76,6 +76,13 @@ public sealed class Painter
         Canvas.DrawPath(outline.Path, paint);
     }
 
+    public void FillRect(Box box, Pattern pattern)
+    {
+        var paint = Fill(Color.White);
+        paint.Shader = pattern.Shader;
+        Canvas.DrawRect(ToRect(box), paint);
+    }
+
     public void StrokeOutline(Outline outline, Color color, float width) =>
         Canvas.DrawPath(outline.Path, Stroke(color, width));
 

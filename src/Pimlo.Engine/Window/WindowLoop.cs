@@ -121,10 +121,8 @@ public sealed unsafe class WindowLoop
         _host.Display.PixelSize = size;
     }
 
-    // The screen is kept in a picture of its own, in which only what changed is drawn again. The picture on the
-    // screen may differ from the same screen drawn whole by a level of colour here and there at the edges of what was
-    // drawn again, since OpenGL, in software or on a graphics card, rasterises smooth edges under a clip otherwise;
-    // Skia's own rasteriser, with which the tests hold every frame to the whole picture, leaves them alike.
+    // The screen is kept in a picture of its own, in which only what changed is drawn again, to the same pixels as
+    // the whole screen drawn at once: the tests hold every frame to it, on Skia's rasteriser and on OpenGL.
     private void Draw()
     {
         if (_window.ShowsChanges)

@@ -32,13 +32,15 @@ public sealed class ChangedDrawingTests
         private int _frames;
         private int _partial;
 
-        public Witness(TestGame game)
+        /// <param name="size">The window's size: by default a small one, which keeps the drawing in software quick
+        /// enough to hold every frame of a level.</param>
+        public Witness(TestGame game, Vector2? size = null)
         {
-            // A small screen keeps the drawing in software quick enough to hold every frame of a level.
             _game = game;
-            game.Host.Display.PixelSize = new Vector2(270, 480);
-            var size = game.Host.Display.PixelSize;
-            _whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888));
+            var display = game.Host.Display;
+            display.PixelSize = size ?? new Vector2(270, 480);
+            var info = new SKImageInfo((int)display.PixelSize.X, (int)display.PixelSize.Y, SKColorType.Rgba8888);
+            _whole = display.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
             game.Stepped += Compare;
         }
 
@@ -81,8 +83,18 @@ public sealed class ChangedDrawingTests
             _misses.Add($"frame {_frames}: {count} pixels differ, the first at ({first % width}, {first / width})");
         }
 
-        private static ReadOnlySpan<uint> Pixels(SKSurface surface) =>
-            MemoryMarshal.Cast<byte, uint>(surface.PeekPixels().GetPixelSpan());
+        /// <summary>A surface's pixels, read back from the graphics card when they are held there.</summary>
+        private static ReadOnlySpan<uint> Pixels(SKSurface surface)
+        {
+            if (surface.PeekPixels() is { } pixels)
+                return MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+
+            var size = surface.Canvas.DeviceClipBounds.Size;
+            using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (!surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+                throw new InvalidOperationException("The picture could not be read back.");
+            return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+        }
     }
 }
 

@@ -1,0 +1,88 @@
+using Pimlo.Shared;
+
+namespace Pimlo.Tests;
+
+/// <summary>
+/// Screens drawn by OpenGL in a window, as a player sees them, each frame held to the same frame drawn whole on the
+/// same context, pixel for pixel. The art is the process's and moves onto the graphics context that draws it, so
+/// these share one window and run in a process of their own, with a display: see <see cref="OnScreenFactAttribute"/>.
+/// </summary>
+[CollectionDefinition(nameof(GlChangedDrawingTests), DisableParallelization = true)]
+[Collection(nameof(GlChangedDrawingTests))]
+public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) : IClassFixture<GlChangedDrawingTests.Screen>
+{
+    private static readonly Vector2 Size = new(1280, 720);
+
+    [OnScreenFact]
+    public void The_home_screen_with_its_hand_and_a_popup_looks_the_same_drawn_only_where_it_changed()
+    {
+        using var game = OnScreen(TestGame.StartFresh());
+        while (game.State is not IMetaState)
+            game.Player.WinLevel();
+
+        game.WaitFor<ITutorialHandView>();
+        using var witness = new ChangedDrawingTests.Witness(game, Size);
+        game.Run(3);
+        game.Player.Click<ISettingsIconView>();
+        game.Run(1);
+        game.Player.Click<ISettingsPopup>("Close");
+        game.Run(2);
+
+        witness.AssertSame(minimumPartial: 100);
+    }
+
+    [OnScreenFact]
+    public void A_new_player_s_first_levels_and_the_way_home_look_the_same_drawn_only_where_they_changed()
+    {
+        using var game = OnScreen(TestGame.StartFresh());
+        using var witness = new ChangedDrawingTests.Witness(game, Size);
+        while (game.State is not IMetaState)
+            game.Player.WinLevel();
+        game.Run(3);
+
+        witness.AssertSame(minimumPartial: 100);
+    }
+
+    [OnScreenFact]
+    public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
+    {
+        using var game = OnScreen(TestGame.Start());
+        using var witness = new ChangedDrawingTests.Witness(game, Size);
+        game.OpenLevel(game.LargestRoom());
+        game.Player.FinishLevel();
+        game.Run(2);
+
+        witness.AssertSame(minimumPartial: 100);
+    }
+
+    /// <summary>
+    /// Draws a game on the window's context, at the size that it keeps from then on: art is made again for a new size
+    /// on another thread, and taking its place between the two drawings of one frame it would tell them apart.
+    /// </summary>
+    private TestGame OnScreen(TestGame game)
+    {
+        (game.Host.Display.Gpu, game.Host.Display.PixelSize) = (screen.Window.Gpu, Size);
+        return game;
+    }
+
+    /// <summary>The window whose OpenGL context draws the tests' screens.</summary>
+    public sealed class Screen : IDisposable
+    {
+        public GlWindow Window { get; } = new("Pimlo");
+
+        public void Dispose() => Window.Dispose();
+    }
+}
+
+/// <summary>
+/// A test that needs a display with OpenGL, run only where <c>PIMLO_ON_SCREEN</c> is set, as the checks of a change
+/// set it under a virtual screen; there a missing display fails the test rather than passing it by.
+/// </summary>
+public sealed class OnScreenFactAttribute : FactAttribute
+{
+    public OnScreenFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("PIMLO_ON_SCREEN") is null)
+            Skip = "It needs a display: set PIMLO_ON_SCREEN to run it.";
+    }
+}
