@@ -536,7 +536,7 @@ public sealed partial class Display
         using var cut = new SKPaint { BlendMode = mask.Inverted ? SKBlendMode.DstOut : SKBlendMode.DstIn };
         canvas.SaveLayer(bounds, cut);
         Place(mask.Owner.ToWorld * worldToPixels);
-        canvas.DrawImage(shape.Texture.Image, Painter.ToRect(shape.Bounds), Painter.Sampling);
+        _painter.DrawImage(shape.Texture.Image, Painter.ToRect(shape.Bounds), null);
     }
 
     /// <summary>

@@ -87,6 +87,25 @@ public sealed class Material : Asset
         return appearance.ToHashCode();
     }
 
+    /// <summary>A number that changes whenever a value or an input's pixels do, whatever the time.</summary>
+    internal int Inputs
+    {
+        get
+        {
+            var inputs = new HashCode();
+            foreach (var (name, value) in _values)
+            {
+                inputs.Add(name);
+                foreach (var number in value)
+                    inputs.Add(number);
+            }
+
+            foreach (var texture in _textures.Values)
+                inputs.Add(texture.Image);
+            return inputs.ToHashCode();
+        }
+    }
+
     /// <summary>The shader for a sprite at a moment, which stays the material's own.</summary>
     /// <remarks>
     /// Most effects are drawn the same frame after frame, and making a shader costs kilobytes of garbage, so the

@@ -18,10 +18,22 @@ public sealed class Painter
     public float Alpha { get; internal set; } = 1;
 
     /// <summary>
-    /// Whether pictures and effects are drawn as boxes of a colour that names them, for a recording that is cheap to
-    /// compare: their pixels are known by their image, which a recording would otherwise copy out whole.
+    /// Whether pictures, effects and text are drawn as boxes of a colour that names them, for a recording that is
+    /// cheap to compare: their pixels are known by their image or their set glyphs, which a recording would otherwise
+    /// copy out whole, with the whole font for any text.
     /// </summary>
     internal bool StandsIn { get; set; }
+
+    /// <summary>
+    /// Whether pictures are sampled from their own pixels alone, without the smaller copies of them that Skia makes
+    /// again for each picture drawn smaller on the processor, and effects are filled with their paint's colour rather
+    /// than worked out pixel by pixel: for drawings that ask only where a clip moves pixels, which the edges that are
+    /// drawn decide, not what fills them.
+    /// </summary>
+    internal bool DrawsEdgesOnly { get; set; }
+
+    private SKSamplingOptions PictureSampling =>
+        DrawsEdgesOnly ? new SKSamplingOptions(SKFilterMode.Linear) : Sampling;
 
     public static SKRect ToRect(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
 
@@ -72,6 +84,14 @@ public sealed class Painter
     public void FillOutline(Outline outline, Pattern pattern)
     {
         var paint = Fill(Color.White);
+        if (StandsIn)
+        {
+            // The pattern's pixels are known by its shader, which keeps the tile's image from its first use on.
+            paint.Color = new SKColor((uint)HashCode.Combine(pattern.Shader, paint.Color));
+            Canvas.DrawPath(outline.Path, paint);
+            return;
+        }
+
         paint.Shader = pattern.Shader;
         Canvas.DrawPath(outline.Path, paint);
     }
@@ -112,22 +132,42 @@ public sealed class Painter
         paint.ColorFilter = filter;
         paint.IsAntialias = false;
 
+        // An effect is known by its values and inputs; what it makes of the time is its own to tell.
         if (StandsIn)
-            DrawStandIn(HashCode.Combine(sprite, sprite.Texture.Image), ToRect(box), paint);
+            DrawStandIn(HashCode.Combine(sprite, sprite.Texture.Image, material, material?.Inputs), ToRect(box), paint);
         else if (material is not null)
             DrawEffect(sprite, ToRect(box), material, paint);
         else if (sprite.Border != default)
             DrawSlices(sprite, ToRect(box), paint);
         else
-            Canvas.DrawImage(sprite.Texture.Image, ToRect(box), Sampling, paint);
+            Canvas.DrawImage(sprite.Texture.Image, ToRect(box), PictureSampling, paint);
     }
 
-    private void DrawImage(SKImage image, SKRect rect, SKPaint paint)
+    /// <summary>Draws set glyphs with their origin at a point of the canvas.</summary>
+    internal void DrawText(SKTextBlob glyphs, float x, float y, SKPaint paint)
     {
         if (StandsIn)
-            DrawStandIn(image.GetHashCode(), rect, paint);
+        {
+            var bounds = glyphs.Bounds;
+            var placed = SKRect.Create(x + bounds.Left, y + bounds.Top, bounds.Width, bounds.Height);
+            DrawStandIn(glyphs.GetHashCode(), placed, paint);
+        }
         else
-            Canvas.DrawImage(image, rect, Sampling, paint);
+            Canvas.DrawText(glyphs, x, y, paint);
+    }
+
+    /// <summary>Draws a picture stretched over a rectangle of the canvas.</summary>
+    internal void DrawImage(SKImage image, SKRect rect, SKPaint? paint)
+    {
+        if (!StandsIn)
+            Canvas.DrawImage(image, rect, PictureSampling, paint);
+        else if (paint is null)
+        {
+            using var plain = new SKPaint();
+            DrawStandIn(image.GetHashCode(), rect, plain);
+        }
+        else
+            DrawStandIn(image.GetHashCode(), rect, paint);
     }
 
     private void DrawStandIn(int name, SKRect rect, SKPaint paint)
@@ -139,7 +179,8 @@ public sealed class Painter
 
     private void DrawEffect(Sprite sprite, SKRect rect, Material material, SKPaint paint)
     {
-        paint.Shader = material.Shader(sprite, Host.Current.Time.Elapsed);
+        if (!DrawsEdgesOnly)
+            paint.Shader = material.Shader(sprite, Host.Current.Time.Elapsed);
         Canvas.Save();
         Canvas.Translate(rect.Left, rect.Top);
         Canvas.Scale(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);

@@ -74,8 +74,8 @@ public sealed class Label : Graphic, IArrange
     public override void Draw(Painter painter)
     {
         if (Outline > 0)
-            Block.Draw(painter.Canvas, Owner.Area, Align.Middle, painter.Stroke(FadedOutline, Outline * 2));
-        Block.Draw(painter.Canvas, Owner.Area, Align.Middle, painter.Fill(Color));
+            Block.Draw(painter, Owner.Area, Align.Middle, painter.Stroke(FadedOutline, Outline * 2));
+        Block.Draw(painter, Owner.Area, Align.Middle, painter.Fill(Color));
     }
 
     protected override void Destroyed()

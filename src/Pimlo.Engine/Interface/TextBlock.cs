@@ -47,7 +47,7 @@ internal sealed class TextBlock : IDisposable
 
     public Vector2 Size { get; }
 
-    public void Draw(SKCanvas canvas, Box area, Vector2 align, SKPaint paint)
+    public void Draw(Painter painter, Box area, Vector2 align, SKPaint paint)
     {
         var plain = paint.Color;
         var pitch = _fontSize * LineHeight;
@@ -58,7 +58,7 @@ internal sealed class TextBlock : IDisposable
             foreach (var run in runs)
             {
                 paint.Color = paint.IsStroke ? plain : run.Color?.ToSkia().WithAlpha(plain.Alpha) ?? plain;
-                canvas.DrawText(run.Glyphs, left + run.Offset, baseline, paint);
+                painter.DrawText(run.Glyphs, left + run.Offset, baseline, paint);
             }
 
             baseline += pitch;

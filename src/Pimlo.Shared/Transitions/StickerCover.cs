@@ -18,7 +18,8 @@ public sealed class StickerCover : Graphic
     /// <summary>From 0, where nothing shows, to 1, where the edge has passed the farthest corner.</summary>
     [Authored] public float Spread { get; set; }
 
-    protected override int? Appearance => HashCode.Combine(Spread, _center.Point);
+    protected override int? Appearance =>
+        HashCode.Combine(Spread, _center.Point, _borderColor, _inkColor, _border, _ink);
 
     protected override bool DrawsCurves => true;
 
