@@ -46,6 +46,18 @@ public sealed class Painter
         return _paint;
     }
 
+    /// <summary>A paint of a pattern, valid until the next call.</summary>
+    private SKPaint Fill(Pattern pattern)
+    {
+        var paint = Fill(Color.White);
+        // Standing in, the pattern's pixels are known by its shader, which keeps the tile's image from its first use on.
+        if (StandsIn)
+            paint.Color = new SKColor((uint)HashCode.Combine(pattern.Shader, paint.Color));
+        else
+            paint.Shader = pattern.Shader;
+        return paint;
+    }
+
     /// <summary>A paint for lines with round joins, valid until the next call.</summary>
     public SKPaint Stroke(Color color, float width)
     {
@@ -81,27 +93,10 @@ public sealed class Painter
 
     public void FillRect(Box box, Color color) => Canvas.DrawRect(ToRect(box), Fill(color));
 
-    public void FillOutline(Outline outline, Pattern pattern)
-    {
-        var paint = Fill(Color.White);
-        if (StandsIn)
-        {
-            // The pattern's pixels are known by its shader, which keeps the tile's image from its first use on.
-            paint.Color = new SKColor((uint)HashCode.Combine(pattern.Shader, paint.Color));
-            Canvas.DrawPath(outline.Path, paint);
-            return;
-        }
+    public void FillOutline(Outline outline, Pattern pattern) =>
+        Canvas.DrawPath(outline.Path, Fill(pattern));
 
-        paint.Shader = pattern.Shader;
-        Canvas.DrawPath(outline.Path, paint);
-    }
-
-    public void FillRect(Box box, Pattern pattern)
-    {
-        var paint = Fill(Color.White);
-        paint.Shader = pattern.Shader;
-        Canvas.DrawRect(ToRect(box), paint);
-    }
+    public void FillRect(Box box, Pattern pattern) => Canvas.DrawRect(ToRect(box), Fill(pattern));
 
     public void StrokeOutline(Outline outline, Color color, float width) =>
         Canvas.DrawPath(outline.Path, Stroke(color, width));
