@@ -23,8 +23,18 @@ public sealed class PartialDrawingTests : IDisposable
           - { rect: { at: [300, -240], size: 120 }, Image: { sprite: square } }
         """;
 
+    /// <summary>A picture under everything, a line of text on it and a square that moves over both.</summary>
+    private const string Layers = """
+        Canvas:
+        children:
+          - { rect: { size: [1000, 1800] }, Image: { sprite: round } }
+          - { rect: { size: [900, 80] }, Label: { text: words under the square } }
+          - { rect: { size: 120 }, Image: { sprite: square } }
+        """;
+
     private readonly TestHost _host = new(
-        ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0H40V40H0z" fill="#f00"/></svg>"""));
+        ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0H40V40H0z" fill="#f00"/></svg>"""),
+        ("round.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><circle r="20" cx="20" cy="20" fill="#0a0"/></svg>"""));
 
     public PartialDrawingTests() => _host.Host.Display.PixelSize = Display.ReferenceSize / 4;
 
@@ -49,6 +59,21 @@ public sealed class PartialDrawingTests : IDisposable
         // The label and each square's old and new place, with a pixel or two round them, not the box round them all.
         var most = (900 / 4 + 4) * (80 / 4 + 4) + squares.Count * (120 / 4 + 4) * (120 / 4 + 4);
         Assert.InRange(area, 1, most);
+    }
+
+    [Fact]
+    public void What_lies_unchanged_under_a_moving_square_is_copied_rather_than_drawn_again_frame_after_frame()
+    {
+        var square = _host.Build(Layers).FindAll<Image>()[1];
+        var draws = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            draws.Add(DrawAgain(() => square.Owner.LocalPoint += new Vector2(10, 3)).Draws);
+        }
+
+        // The square's old and new places, where the words cross them, and the words: at first with the picture and
+        // the words under the square in each, and once those stayed unchanged, the square alone in each.
+        Assert.Equal([7, 3, 3, 3], draws);
     }
 
     /// <summary>
