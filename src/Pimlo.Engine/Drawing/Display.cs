@@ -17,6 +17,9 @@ public sealed partial class Display
     /// <summary>How far a clip bends out of its rectangle on a graphics card, in pixels: see <see cref="Clip"/>.</summary>
     private const float Sliver = 1 / 1024f;
 
+    /// <summary>The fewest of what the window shows that a picture of what lies under every change is kept for.</summary>
+    private const int LeastUnder = 3;
+
     private readonly Host _host;
     private readonly Camera _standIn;
     private readonly List<Camera> _cameras = [];
@@ -31,6 +34,13 @@ public sealed partial class Display
     private List<Seen> _seen = [];
     private List<Seen> _seeing = [];
     private SKSurface? _picture;
+
+    /// <summary>The picture of what lies under every change, as drawn whole, and what it shows: see <see cref="Under"/>.</summary>
+    private SKSurface? _under;
+    private readonly List<Seen> _underSeen = [];
+
+    /// <summary>How many of what the window shows led the list unchanged from the frame before, now and a frame ago.</summary>
+    private (int Now, int Before) _unchanged;
 
     internal Display(Host host)
     {
@@ -82,6 +92,9 @@ public sealed partial class Display
             FollowDetail();
             _picture?.Dispose();
             _picture = null;
+            _under?.Dispose();
+            _under = null;
+            _underSeen.Clear();
         }
     }
 
@@ -111,7 +124,11 @@ public sealed partial class Display
 
         // What a renderer that cannot tell its appearance covered is not known either, so all of it is drawn again.
         var whole = See(_seeing) | hasTargets;
-        var changed = whole || !CollectionsMarshal.AsSpan(_seeing).SequenceEqual(CollectionsMarshal.AsSpan(_seen));
+        var seeing = CollectionsMarshal.AsSpan(_seeing);
+        var seen = CollectionsMarshal.AsSpan(_seen);
+        var changed = whole || !seeing.SequenceEqual(seen);
+        if (changed)
+            _unchanged = (whole ? 0 : seeing.CommonPrefixLength(seen), _unchanged.Now);
         if (changed)
             FindStale(whole);
         (_seen, _seeing) = (_seeing, _seen);
@@ -365,16 +382,24 @@ public sealed partial class Display
         // part leaves out the same renderers as drawing whole; the covers are found once for every rectangle.
         FindCovers(seen);
         if (stale is null || stale.IsWhole)
-            PaintWithin(canvas, seen, null);
+            PaintWithin(canvas, seen, null, 0, seen.Count);
         else
         {
             // Under a clip of more than one rectangle Skia rasterises smooth edges otherwise, a level off here and
             // there even far inside the clip, so each rectangle is drawn again under a clip of its own.
+            var under = Under(seen);
             foreach (var rectangle in stale.Rectangles)
             {
                 canvas.Save();
                 Clip(canvas, rectangle);
-                PaintWithin(canvas, seen, rectangle);
+                if (under > 0)
+                {
+                    canvas.ResetMatrix();
+                    using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+                    _under!.Draw(canvas, 0, 0, copy);
+                }
+
+                PaintWithin(canvas, seen, rectangle, under, seen.Count);
                 canvas.Restore();
             }
         }
@@ -383,16 +408,25 @@ public sealed partial class Display
     }
 
     /// <summary>
-    /// Draws what the window shows, or only what reaches into one rectangle of a stale area, to which the canvas is
-    /// clipped. A renderer with curves lies wholly inside it or outside it, so that the clip cuts no curve.
+    /// Of what the window shows, draws from the first given to the last before the end, whole or only what reaches
+    /// into one rectangle of a stale area, to which the canvas is clipped. A renderer with curves lies wholly inside it
+    /// or outside it, so that the clip cuts no curve. A camera before the first is taken up without its background,
+    /// which is in the picture already.
     /// </summary>
-    private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within)
+    private void PaintWithin(SKCanvas canvas, List<Seen> seen, SKRectI? within, int first, int end)
     {
         var worldToPixels = Matrix3x2.Identity;
         var screen = new SKRectI(0, 0, (int)PixelSize.X, (int)PixelSize.Y);
-        for (var i = 0; i < seen.Count; i++)
+        for (var i = 0; i < end; i++)
         {
             var entry = seen[i];
+            if (i < first)
+            {
+                if (entry.Subject is Camera taken)
+                    worldToPixels = Begin(taken, canvas, PixelSize, withBackground: false);
+                continue;
+            }
+
             if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
                 continue;
             if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, screen))
@@ -454,10 +488,45 @@ public sealed partial class Display
         return false;
     }
 
-    /// <summary>Starts a camera's drawing on a canvas, and answers the transform from its world to the pixels.</summary>
-    private Matrix3x2 Begin(Camera camera, SKCanvas canvas, Vector2 pixels)
+    /// <summary>
+    /// Answers how many of what the window shows, from the first, are drawn already in the picture of what lies under
+    /// every change, which draws each rectangle's start with one copy rather than layer on layer; none when there is no
+    /// such picture. It is drawn whole again only for what led the list unchanged two frames running, so that what
+    /// changes now and then does not draw it every frame; the renderers that it draws are not counted.
+    /// </summary>
+    private int Under(List<Seen> seen)
     {
-        if (camera.Background.A > 0)
+        var (width, height) = ((int)PixelSize.X, (int)PixelSize.Y);
+        var count = _underSeen.Count;
+        if (_under is not null && _under.Canvas.DeviceClipBounds.Size == new SKSizeI(width, height)
+            && count > 0 && count <= seen.Count
+            && CollectionsMarshal.AsSpan(seen)[..count].SequenceEqual(CollectionsMarshal.AsSpan(_underSeen)))
+            return count;
+
+        // A camera's place and its first renderer at least, or the copy costs more than it saves.
+        var steady = Math.Min(_unchanged.Now, _unchanged.Before);
+        _underSeen.Clear();
+        if (steady < LeastUnder)
+            return 0;
+
+        if (_under?.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            _under?.Dispose();
+            _under = CreateSurface(width, height);
+        }
+
+        var (statistics, canvas) = ((_host.Statistics.Draws, _host.Statistics.Passes), _under.Canvas);
+        canvas.Clear();
+        PaintWithin(canvas, seen, null, 0, steady);
+        (_host.Statistics.Draws, _host.Statistics.Passes) = statistics;
+        _underSeen.AddRange(CollectionsMarshal.AsSpan(seen)[..steady]);
+        return steady;
+    }
+
+    /// <summary>Starts a camera's drawing on a canvas, and answers the transform from its world to the pixels.</summary>
+    private Matrix3x2 Begin(Camera camera, SKCanvas canvas, Vector2 pixels, bool withBackground = true)
+    {
+        if (withBackground && camera.Background.A > 0)
             canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
         _painter.Canvas = canvas;
         return ToPixels(camera.View, pixels, canvas.TotalMatrix);

@@ -20,6 +20,9 @@ internal sealed class StaleArea
     private const float MostShare = 0.6f;
 
     private readonly List<SKRectI> _rectangles = [];
+
+    /// <summary>For each rectangle, whether it holds a renderer with curves, which another must not cut.</summary>
+    private readonly List<bool> _holds = [];
     private SKRectI _picture;
     private long _area;
 
@@ -54,12 +57,15 @@ internal sealed class StaleArea
     {
         IsWhole = false;
         _rectangles.Clear();
+        _holds.Clear();
         _area = 0;
     }
 
     /// <summary>
     /// Adds a box of the picture's pixels, y down, taking in every pixel that it touches. A rectangle that it meets
-    /// is joined to it where that costs little; if it must lie wholly inside one rectangle, every one that it meets is.
+    /// is joined to it where that costs little. If it must lie wholly inside one rectangle, every one that it overlaps
+    /// is joined to it too where that costs little or where that one must lie whole as well, and otherwise gives up to
+    /// it the part that they share, so that a line of text that one small change crosses takes in no change beyond.
     /// </summary>
     public void Add(Box pixels, bool whole = false)
     {
@@ -112,31 +118,106 @@ internal sealed class StaleArea
     // Rectangles may overlap: each is drawn again from the background up, so what lies in two is drawn twice alike.
     private void Join(SKRectI rectangle, bool whole)
     {
+        if (whole)
+            Hold(rectangle);
+        else
+            Gather(rectangle);
+        Settle();
+    }
+
+    private void Gather(SKRectI rectangle)
+    {
+        var holds = false;
         for (var i = _rectangles.Count - 1; i >= 0; i--)
         {
             var other = _rectangles[i];
             var union = SKRectI.Union(rectangle, other);
-            if (!Meet(other, rectangle) || (!whole && Area(union) > Area(rectangle) + Area(other)))
+            if (!Meet(other, rectangle) || Area(union) > Area(rectangle) + Area(other))
                 continue;
 
             rectangle = union;
-            _area -= Area(other);
-            _rectangles.RemoveAt(i);
+            holds |= _holds[i];
+            Remove(i);
             i = _rectangles.Count;
         }
 
+        Keep(rectangle, holds);
+    }
+
+    /// <summary>
+    /// Adds a rectangle that no other may cut: one that it overlaps is joined to it where that costs little, or where
+    /// that one must stay whole too, and otherwise gives up to it the part that they share.
+    /// </summary>
+    private void Hold(SKRectI rectangle)
+    {
+        for (var i = _rectangles.Count - 1; i >= 0; i--)
+        {
+            var other = _rectangles[i];
+            if (!Overlap(other, rectangle))
+                continue;
+
+            var union = SKRectI.Union(rectangle, other);
+            var holds = _holds[i];
+            Remove(i);
+            if (rectangle.Contains(other))
+                continue;
+
+            if (holds || Area(union) <= Area(rectangle) + Area(other))
+            {
+                rectangle = union;
+                i = _rectangles.Count;
+                continue;
+            }
+
+            // What is left of the other lies beside the rectangle, above, below, left and right of it.
+            var (top, bottom) = (Math.Max(other.Top, rectangle.Top), Math.Min(other.Bottom, rectangle.Bottom));
+            Carve(new SKRectI(other.Left, other.Top, other.Right, top));
+            Carve(new SKRectI(other.Left, bottom, other.Right, other.Bottom));
+            Carve(new SKRectI(other.Left, top, rectangle.Left, bottom));
+            Carve(new SKRectI(rectangle.Right, top, other.Right, bottom));
+        }
+
+        Keep(rectangle, holds: true);
+    }
+
+    private void Carve(SKRectI part)
+    {
+        if (part is { Width: > 0, Height: > 0 })
+            Keep(part, holds: false);
+    }
+
+    private void Keep(SKRectI rectangle, bool holds)
+    {
         _rectangles.Add(rectangle);
+        _holds.Add(holds);
         _area += Area(rectangle);
+    }
+
+    /// <summary>Joins all the rectangles into one when they grew many, and makes the area whole when it grew large.</summary>
+    private void Settle()
+    {
         if (_rectangles.Count > MostRectangles)
         {
             var all = _rectangles.Aggregate(SKRectI.Union);
-            (_rectangles[0], _area) = (all, Area(all));
-            _rectangles.RemoveRange(1, _rectangles.Count - 1);
+            _rectangles.Clear();
+            _holds.Clear();
+            _area = 0;
+            Keep(all, holds: true);
         }
 
         if (_area > MostShare * Area(_picture))
             MakeWhole();
     }
+
+    private void Remove(int i)
+    {
+        _area -= Area(_rectangles[i]);
+        _rectangles.RemoveAt(i);
+        _holds.RemoveAt(i);
+    }
+
+    private static bool Overlap(SKRectI a, SKRectI b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     private static bool Meet(SKRectI a, SKRectI b) =>
         a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
