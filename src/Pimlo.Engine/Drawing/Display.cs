@@ -128,9 +128,11 @@ public sealed partial class Display
         var seen = CollectionsMarshal.AsSpan(_seen);
         var changed = whole || !seeing.SequenceEqual(seen);
         if (changed)
+        {
             _unchanged = (whole ? 0 : seeing.CommonPrefixLength(seen), _unchanged.Now);
-        if (changed)
             FindStale(whole);
+        }
+
         (_seen, _seeing) = (_seeing, _seen);
         return changed;
     }

@@ -95,8 +95,7 @@ internal sealed class StaleArea
         var box = RoundOut(pixels);
         foreach (var rectangle in _rectangles)
         {
-            if (!rectangle.Contains(box) && box.Left < rectangle.Right && rectangle.Left < box.Right
-                && box.Top < rectangle.Bottom && rectangle.Top < box.Bottom && !Within(rectangle, solid))
+            if (!rectangle.Contains(box) && Overlap(box, rectangle) && !Within(rectangle, solid))
                 return true;
         }
 

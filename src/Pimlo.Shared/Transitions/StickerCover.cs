@@ -25,21 +25,21 @@ public sealed class StickerCover : Graphic
 
     public override void Draw(Painter painter)
     {
-        var center = Owner.WorldToLocal(_center.Point);
-        var farthest = Vector2.Max(center - Bounds.Min, Bounds.Max - center).Length();
-        var radius = Spread * (farthest + _border);
-        var edgeScale = Maths.Clamp01(radius / (_border * 4));
+        var tiles = _tiles ??= MakeTiles();
         // Spread out, it covers the whole screen, of which any part may be drawn again under it: a graphics card lays
         // out the fill of a shape as large within the clip, and so samples its tiles a level off from the whole.
         if (Spread >= 1)
         {
-            painter.FillRect(Bounds, _tiles ??= MakeTiles());
+            painter.FillRect(Bounds, tiles);
             return;
         }
 
+        var center = Owner.WorldToLocal(_center.Point);
+        var farthest = Vector2.Max(center - Bounds.Min, Bounds.Max - center).Length();
+        var radius = Spread * (farthest + _border);
+        var edgeScale = Maths.Clamp01(radius / (_border * 4));
         using var outline = Outline(center, radius);
-        painter.FillOutline(outline, _tiles ??= MakeTiles());
-
+        painter.FillOutline(outline, tiles);
         painter.StrokeOutline(outline, _inkColor, (_border + _ink * 2) * edgeScale);
         painter.StrokeOutline(outline, _borderColor, _border * edgeScale);
     }
