@@ -15,7 +15,14 @@ public sealed class ChangedDrawingTests
     public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
     {
         using var game = TestGame.Start();
-        using var witness = new Witness(game);
+        PlayLargestRoom(game);
+    }
+
+    /// <summary>Plays the largest room whole, each frame held to the same frame drawn whole.</summary>
+    /// <param name="size">The window's size, by default the witness's own.</param>
+    internal static void PlayLargestRoom(TestGame game, Vector2? size = null)
+    {
+        using var witness = new Witness(game, size);
         game.OpenLevel(game.LargestRoom());
         game.Player.FinishLevel();
         game.Run(2);
@@ -105,11 +112,21 @@ public sealed class HomeChangedDrawingTests
     public void The_home_screen_with_its_hand_and_a_popup_looks_the_same_drawn_only_where_it_changed()
     {
         using var game = TestGame.StartFresh();
+        ShowHomeScreen(game);
+    }
+
+    /// <summary>
+    /// Brings a new player home, then holds each frame of the home screen with its hand, and of its settings opened
+    /// and closed, to the same frame drawn whole.
+    /// </summary>
+    /// <param name="size">The window's size, by default the witness's own.</param>
+    internal static void ShowHomeScreen(TestGame game, Vector2? size = null)
+    {
         while (game.State is not IMetaState)
             game.Player.WinLevel();
 
         game.WaitFor<ITutorialHandView>();
-        using var witness = new ChangedDrawingTests.Witness(game);
+        using var witness = new ChangedDrawingTests.Witness(game, size);
         game.Run(3);
         game.Player.Click<ISettingsIconView>();
         game.Run(1);

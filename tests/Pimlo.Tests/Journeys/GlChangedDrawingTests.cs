@@ -17,18 +17,7 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
     public void The_home_screen_with_its_hand_and_a_popup_looks_the_same_drawn_only_where_it_changed()
     {
         using var game = OnScreen(TestGame.StartFresh());
-        while (game.State is not IMetaState)
-            game.Player.WinLevel();
-
-        game.WaitFor<ITutorialHandView>();
-        using var witness = new ChangedDrawingTests.Witness(game, Size);
-        game.Run(3);
-        game.Player.Click<ISettingsIconView>();
-        game.Run(1);
-        game.Player.Click<ISettingsPopup>("Close");
-        game.Run(2);
-
-        witness.AssertSame(minimumPartial: 100);
+        HomeChangedDrawingTests.ShowHomeScreen(game, Size);
     }
 
     [OnScreenFact]
@@ -47,12 +36,7 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
     public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
     {
         using var game = OnScreen(TestGame.Start());
-        using var witness = new ChangedDrawingTests.Witness(game, Size);
-        game.OpenLevel(game.LargestRoom());
-        game.Player.FinishLevel();
-        game.Run(2);
-
-        witness.AssertSame(minimumPartial: 100);
+        ChangedDrawingTests.PlayLargestRoom(game, Size);
     }
 
     /// <summary>
