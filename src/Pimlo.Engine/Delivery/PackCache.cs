@@ -7,7 +7,7 @@ namespace Pimlo.Engine;
 /// The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread. Nothing of it is
 /// read, written or deleted through a link: one found in the way is removed (<see cref="DataFolder"/>).
 /// </summary>
-internal sealed class PackCache(string root, string shippedFolder)
+internal sealed class PackCache(string root, string shippedFolder, Disk disk)
 {
     private string CatalogPath => Path.Combine(root, Catalog.FileName);
 
@@ -46,18 +46,17 @@ internal sealed class PackCache(string root, string shippedFolder)
         {
             // Made anew in a folder made anew, so nothing stands there to be written through.
             var archive = Path.Combine(staging, pack.FileName());
-            await using (var file = new FileStream(
-                $"{archive}.part", FileMode.CreateNew, FileAccess.Write, FileShare.Read, 1 << 16, useAsync: true))
+            await using (var file = disk.Create($"{archive}.part", FileShare.Read, 1 << 16, isAsync: true))
             {
                 await fetch(file);
             }
 
-            File.Move($"{archive}.part", archive);
+            disk.Move($"{archive}.part", archive);
             var unpacked = DataFolder.MakeFolder(Path.Combine(staging, "files"));
             using (var file = File.OpenRead(archive))
                 Unpack(pack, file, unpacked);
             DataFolder.RemoveLinks(FolderOf(pack));
-            Directory.Move(unpacked, FolderOf(pack));
+            disk.MoveFolder(unpacked, FolderOf(pack));
         }
         catch (IOException) when (Holds(pack))
         {
@@ -116,7 +115,7 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
 
         var doomed = NewStagingPath();
-        Directory.Move(folder, doomed);
+        disk.MoveFolder(folder, doomed);
         DataFolder.Delete(doomed);
     }
 
