@@ -29,12 +29,15 @@ public sealed class FaultyDisk : Disk
     /// <summary>A name of 300 characters, which no folder takes.</summary>
     public static string LongName { get; } = $"{new string('n', 296)}.txt";
 
-    /// <summary>The files of a pack that brings an asset, with a second file beside it, and a long name if asked.</summary>
-    public static (string Path, byte[] Bytes)[] PackFiles(string key, byte[] asset, string fault) =>
+    /// <summary>
+    /// The files of a pack that brings an asset, with a second file beside it, and a third of <see cref="LongName"/>
+    /// for the row that fails there.
+    /// </summary>
+    public static (string Path, byte[] Bytes)[] PackFiles(string key, byte[] asset, string at) =>
     [
         ($"{key}.yaml", asset),
         ($"{key}/notes.txt", "A second file of the pack."u8.ToArray()),
-        .. fault == LongName ? [($"{key}/{LongName}", "Too long a name."u8.ToArray())] : Array.Empty<(string, byte[])>(),
+        .. at == LongName ? [($"{key}/{LongName}", "Too long a name."u8.ToArray())] : Array.Empty<(string, byte[])>(),
     ];
 
     /// <summary>Fails as a row of <see cref="StoreSteps"/> says, from now on.</summary>
@@ -75,13 +78,14 @@ public sealed class FaultyDisk : Disk
     private sealed class FillingFile(string path, FileShare share, int bufferSize, bool isAsync)
         : FileStream(path, FileMode.CreateNew, FileAccess.Write, share, bufferSize, isAsync)
     {
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
+        // A file stream of a derived type hands span writes on to the array write, so the array write does the work.
+        public override void Write(byte[] buffer, int offset, int count)
         {
-            base.Write(buffer[..(buffer.Length / 2)]);
+            base.Write(buffer, offset, count / 2);
             throw new IOException($"No space left on device : '{Name}'");
         }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
 
         public override void WriteByte(byte value) => Write([value]);
 
