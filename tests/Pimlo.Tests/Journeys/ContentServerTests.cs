@@ -287,9 +287,7 @@ public sealed class ContentServerTests
     public void A_shipped_level_whose_pack_the_disk_cannot_store_plays_as_it_ships_and_leaves_nothing_behind(
         string at, DiskFault? fault)
     {
-        var (pack, archive) = PackWriter.Zip(
-            "levels/florist", onDemand: true, FaultyDisk.PackFiles("levels/florist", ShippedFlorist, at));
-        using var server = Serve(pack, stream => stream.Write(LoopbackServer.Response(200, archive)));
+        using var server = ServeFlorist(onDemand: true, at, out _);
         using var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
         game.Disk.FailAt(at, fault);
 
@@ -317,9 +315,7 @@ public sealed class ContentServerTests
     public void A_pack_that_the_disk_cannot_store_at_the_start_leaves_what_ships_and_comes_with_a_later_start(
         string at, DiskFault? fault)
     {
-        var (pack, archive) = PackWriter.Zip(
-            "levels/florist", onDemand: false, FaultyDisk.PackFiles("levels/florist", ShippedFlorist, at));
-        using var server = Serve(pack, stream => stream.Write(LoopbackServer.Response(200, archive)));
+        using var server = ServeFlorist(onDemand: false, at, out var pack);
         using var game = TestGame.Start();
         game.Disk.FailAt(at, fault);
 
@@ -354,9 +350,7 @@ public sealed class ContentServerTests
             ? "[Warn] What ships with the game is used: The pack 'levels/florist' has not been unpacked within 20 s."
             : "[Warn] [AssetDelivery] The content server's packs have not been unpacked within 20 s, "
                 + "so the content that is here is used";
-        var (pack, archive) = PackWriter.Zip(
-            "levels/florist", onDemand, FaultyDisk.PackFiles("levels/florist", ShippedFlorist, ""));
-        using var server = Serve(pack, stream => stream.Write(LoopbackServer.Response(200, archive)));
+        using var server = ServeFlorist(onDemand, "", out _);
         using var game = TestGame.Start();
         game.Disk.FailAt(".yaml.new", DiskFault.Slow);
         game.Deterministic = false;
@@ -424,6 +418,18 @@ public sealed class ContentServerTests
         else
             stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
     });
+
+    /// <summary>
+    /// A server that offers the shipped florist with a second file in its pack, and a third of a name too long for any
+    /// folder when asked to fail there (<see cref="FaultyDisk.PackFiles"/>).
+    /// </summary>
+    private static LoopbackServer ServeFlorist(bool onDemand, string at, out Pack pack)
+    {
+        var (florist, archive) = PackWriter.Zip(
+            "levels/florist", onDemand, FaultyDisk.PackFiles("levels/florist", ShippedFlorist, at));
+        pack = florist;
+        return Serve(florist, stream => stream.Write(LoopbackServer.Response(200, archive)));
+    }
 
     /// <summary>
     /// Starts the game on a server, and opens the florist as a debug tool would, until it asks for its pack.
