@@ -47,6 +47,7 @@ public class TestHost : IDisposable
     public ScriptedPointer Pointer => new(this);
     public ManualClock Clock { get; } = new();
     public WatchedDevice Device { get; } = new();
+    public FaultyDisk Disk { get; } = new();
     public string DataFolder => _folder["data"];
 
     /// <summary>
@@ -184,6 +185,7 @@ public class TestHost : IDisposable
             Assemblies = [.. GameComposition.Assemblies, .. TestAssemblies],
             Clock = Clock,
             Device = Device,
+            Disk = Disk,
             LogListener = Record,
             Seed = 1,
             Deterministic = Deterministic,

@@ -11,6 +11,9 @@ public sealed class DeliveryException(string message) : Exception(message)
 
     /// <summary>A pack arrived whole, and asks for more than the game gives: it is refused as an error.</summary>
     public bool IsRefused { get; init; }
+
+    /// <summary>A pack came, and this device could not keep it: neither the network nor the pack is to blame.</summary>
+    public bool IsUnkept { get; init; }
 }
 
 /// <summary>One file of a pack, under its path in the content.</summary>

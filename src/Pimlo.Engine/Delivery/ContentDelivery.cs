@@ -29,12 +29,15 @@ public sealed class ContentDelivery
     {
         (_assets, _log, _device, _clock) = (host.Assets, host.Log, host.Device, host.Options.Clock);
         _assets.SetAside = SetAside;
-        _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
+        _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder, host.Options.Disk);
         _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog, host.Options.Clock) : null;
     }
 
     /// <summary>How many operations have not been disposed yet.</summary>
     public int OpenOperations { get; internal set; }
+
+    /// <summary>Whether a pack has come whole and is still being laid into the cache.</summary>
+    public bool IsUnpacking => _cache.IsUnpacking();
 
     /// <summary>Takes up the catalog and packs that earlier runs cached, and yields that catalog.</summary>
     public DeliveryOperation<Catalog> Initialize() => Start(async _ =>
@@ -183,6 +186,10 @@ public sealed class ContentDelivery
                         IsRefused = mistake.IsOverLimit,
                     };
                 }
+                catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+                {
+                    throw PackCache.Unkept(pack, refusal);
+                }
             }
         }
     }
@@ -237,8 +244,11 @@ public sealed class ContentDelivery
         }
 
         // The fetch sees the cancellation on its own thread, and its end is of no more interest.
+        var isUnpacking = _cache.IsUnpacking(pack);
         patience.Cancel();
-        throw new DeliveryException($"The pack '{pack.Name}' has not come within {LongestWait.TotalSeconds:0} s.");
+        throw new DeliveryException(isUnpacking
+            ? $"The pack '{pack.Name}' has not been unpacked within {LongestWait.TotalSeconds:0} s."
+            : $"The pack '{pack.Name}' has not come within {LongestWait.TotalSeconds:0} s.");
     }
 
     private async Task Use(Catalog catalog)

@@ -31,15 +31,23 @@ internal sealed class ContentServer(Uri catalog, TimeProvider clock)
 
     /// <summary>
     /// Writes a pack's archive into a stream as it arrives, and hashes it on the way, so that no more than a chunk of
-    /// it is ever held.
+    /// it is ever held. A stream that refuses a chunk fails the pack as <see cref="DeliveryException.IsUnkept"/>.
     /// </summary>
     public async Task Fetch(Pack pack, Stream target, CancellationToken ct)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var received = await Fetch(pack.FileName(), pack.Size, (chunk, token) =>
+        var received = await Fetch(pack.FileName(), pack.Size, async (chunk, token) =>
         {
             hash.AppendData(chunk.Span);
-            return target.WriteAsync(chunk, token);
+            try
+            {
+                await target.WriteAsync(chunk, token);
+            }
+            catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+            {
+                // The disk, not the network, failed: it is not told as a fetch that failed.
+                throw PackCache.Unkept(pack, refusal);
+            }
         }, ct, paced: true);
         if (received < pack.Size)
             throw new DeliveryException($"The pack '{pack.Name}' is cut off.") { IsDamage = true };

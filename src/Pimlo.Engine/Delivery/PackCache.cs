@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Security.Cryptography;
 
@@ -7,9 +8,20 @@ namespace Pimlo.Engine;
 /// The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread. Nothing of it is
 /// read, written or deleted through a link: one found in the way is removed (<see cref="DataFolder"/>).
 /// </summary>
-internal sealed class PackCache(string root, string shippedFolder)
+internal sealed class PackCache(string root, string shippedFolder, Disk disk)
 {
+    // The packs whose archive is whole and being unpacked, by hash.
+    private readonly ConcurrentDictionary<string, Pack> _unpacking = [];
+
     private string CatalogPath => Path.Combine(root, Catalog.FileName);
+
+    /// <summary>Whether a pack, or with none any pack, has come and is being laid into the cache.</summary>
+    public bool IsUnpacking(Pack? pack = null) =>
+        pack is null ? !_unpacking.IsEmpty : _unpacking.ContainsKey(pack.Sha256);
+
+    /// <summary>What a refusal of the disk means for a pack that it was to keep.</summary>
+    public static DeliveryException Unkept(Pack pack, Exception refusal) =>
+        new($"The pack '{pack.Name}' cannot be stored: {refusal.Message}") { IsUnkept = true };
 
     public string FolderOf(Pack pack) => Path.Combine(root, pack.Sha256);
 
@@ -29,37 +41,48 @@ internal sealed class PackCache(string root, string shippedFolder)
 
     public void Store(Catalog catalog)
     {
-        DataFolder.MakeFolder(root);
-        DataFolder.Write(CatalogPath, catalog.ToJson());
+        try
+        {
+            DataFolder.MakeFolder(root);
+            DataFolder.Write(CatalogPath, catalog.ToJson());
+        }
+        catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+        {
+            throw new DeliveryException($"The catalog cannot be stored: {refusal.Message}") { IsUnkept = true };
+        }
     }
 
     /// <summary>
     /// Fetches a pack's archive to disk and unpacks it from there. The archive is written as it arrives into a new
     /// file of a new staging folder, renamed once whole, and deleted with the folder when the pack is in place.
+    /// Whatever the disk refuses on the way fails the pack as <see cref="DeliveryException.IsUnkept"/>, and leaves
+    /// nothing of it.
     /// </summary>
     /// <param name="fetch">Writes the archive into the stream that it is given, and throws if it is not right.</param>
     public async Task Store(Pack pack, Func<Stream, Task> fetch)
     {
         var isFirst = !Directory.Exists(root);
-        var staging = DataFolder.MakeFolder(NewStagingPath());
+        string? staging = null;
         try
         {
+            staging = DataFolder.MakeFolder(NewStagingPath());
+
             // Made anew in a folder made anew, so nothing stands there to be written through.
             var archive = Path.Combine(staging, pack.FileName());
-            await using (var file = new FileStream(
-                $"{archive}.part", FileMode.CreateNew, FileAccess.Write, FileShare.Read, 1 << 16, useAsync: true))
+            await using (var file = disk.Create($"{archive}.part", FileShare.Read, 1 << 16, isAsync: true))
             {
                 await fetch(file);
             }
 
-            File.Move($"{archive}.part", archive);
+            disk.Move($"{archive}.part", archive);
+            _unpacking[pack.Sha256] = pack;
             var unpacked = DataFolder.MakeFolder(Path.Combine(staging, "files"));
             using (var file = File.OpenRead(archive))
                 Unpack(pack, file, unpacked);
             DataFolder.RemoveLinks(FolderOf(pack));
-            Directory.Move(unpacked, FolderOf(pack));
+            disk.MoveFolder(unpacked, FolderOf(pack));
         }
-        catch (IOException) when (Holds(pack))
+        catch (Exception refusal) when (DataFolder.IsRefusal(refusal) && Holds(pack))
         {
             // Another download of the same pack came first.
         }
@@ -70,14 +93,14 @@ internal sealed class PackCache(string root, string shippedFolder)
                 IsDamage = true,
             };
         }
+        catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+        {
+            throw Unkept(pack, refusal);
+        }
         finally
         {
-            if (Path.Exists(staging))
-                DataFolder.Delete(staging);
-
-            // A first pack that failed leaves the cache as it found it.
-            if (isFirst && Directory.Exists(root) && !Directory.EnumerateFileSystemEntries(root).Any())
-                Directory.Delete(root);
+            _unpacking.TryRemove(pack.Sha256, out _);
+            Clear(staging, isFirst);
         }
     }
 
@@ -98,12 +121,22 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
     }
 
-    /// <summary>Deletes a pack that does not load, so that it is fetched again if it is wanted.</summary>
+    /// <summary>
+    /// Deletes a pack that does not load, so that it is fetched again if it is wanted. A disk that refuses leaves it
+    /// whole under its name, to be tried and refused again as it was.
+    /// </summary>
     public void Remove(Pack pack)
     {
-        // A link counts as there, even when what it points at is gone.
-        if (Path.Exists(FolderOf(pack)))
-            Delete(FolderOf(pack));
+        try
+        {
+            // A link counts as there, even when what it points at is gone.
+            if (Path.Exists(FolderOf(pack)))
+                Delete(FolderOf(pack));
+        }
+        catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+        {
+            // Why the pack is refused is what is told; left whole, it is refused again when it is next tried.
+        }
     }
 
     // Renamed first, so that half a pack never stands under a pack's name. A link is only removed.
@@ -116,8 +149,30 @@ internal sealed class PackCache(string root, string shippedFolder)
         }
 
         var doomed = NewStagingPath();
-        Directory.Move(folder, doomed);
+        disk.MoveFolder(folder, doomed);
         DataFolder.Delete(doomed);
+    }
+
+    /// <summary>
+    /// Deletes what a store left in its staging folder, and the cache that its first pack made. A disk that refuses
+    /// even that leaves the staging folder to the next start, which deletes it (<see cref="KeepOnly"/>); no pack's name
+    /// ever stands on half a pack.
+    /// </summary>
+    private void Clear(string? staging, bool isFirst)
+    {
+        try
+        {
+            if (staging is not null && Path.Exists(staging))
+                DataFolder.Delete(staging);
+
+            // A first pack that failed leaves the cache as it found it.
+            if (isFirst && Directory.Exists(root) && !Directory.EnumerateFileSystemEntries(root).Any())
+                Directory.Delete(root);
+        }
+        catch (Exception refusal) when (DataFolder.IsRefusal(refusal))
+        {
+            // What failed before is what is told.
+        }
     }
 
     private string NewStagingPath() => Path.Combine(root, $"staging-{Guid.NewGuid():N}");

@@ -17,6 +17,8 @@ public sealed class DataFolder : IDisposable
     // The folders that are open, so that a path alone tells which folder it is below.
     private static readonly List<DataFolder> Opened = [];
 
+    private static readonly Disk Plain = new();
+
     private readonly FileStream _lock;
     private readonly StreamWriter _logFile;
     private readonly HostLog _log;
@@ -26,9 +28,9 @@ public sealed class DataFolder : IDisposable
     // What other threads found, told on the game's thread.
     private readonly ConcurrentQueue<string> _found = new();
 
-    internal DataFolder(string path, DataFiles files, HostLog log)
+    internal DataFolder(string path, DataFiles files, HostLog log, Disk disk)
     {
-        (Root, _files, _log) = (Path.GetFullPath(path), files, log);
+        (Root, _files, _log, Disk) = (Path.GetFullPath(path), files, log, disk);
         _below = Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar;
         try
         {
@@ -56,6 +58,9 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>What makes and moves the files below the folder.</summary>
+    internal Disk Disk { get; }
 
     /// <summary>Where files go that can be made or fetched again.</summary>
     public string Cache => this["cache"];
@@ -117,13 +122,14 @@ public sealed class DataFolder : IDisposable
         var isWritten = false;
         try
         {
-            using (var file = new FileStream(next, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            var disk = owner?.Disk ?? Plain;
+            using (var file = disk.Create(next, FileShare.None, 4096, isAsync: false))
             {
                 write(file);
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(next, path, overwrite: true);
+            disk.Move(next, path);
             isWritten = true;
         }
         finally

@@ -23,7 +23,7 @@ public sealed class Host : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scheduler = new Scheduler(this);
         Log.Written += options.LogListener;
-        Data = new DataFolder(options.DataFolder, options.Files, Log);
+        Data = new DataFolder(options.DataFolder, options.Files, Log, options.Disk);
         try
         {
             Preferences = new Preferences(this);

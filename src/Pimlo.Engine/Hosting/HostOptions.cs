@@ -30,6 +30,9 @@ public sealed record HostOptions
 
     public Device Device { get; init; } = new();
 
+    /// <summary>Makes and moves the files that the game keeps.</summary>
+    public Disk Disk { get; init; } = new();
+
     /// <summary>The calendar clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

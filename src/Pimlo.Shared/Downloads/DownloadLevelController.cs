@@ -22,14 +22,23 @@ public sealed class DownloadLevelController(IUIContext uiContext, IContentDownlo
         return ct.IsCancellationRequested ? ExitTypes.Cancelled : answer;
     }
 
-    /// <summary>Asks whether to try again; the network is blamed unless the pack arrived damaged.</summary>
+    /// <summary>
+    /// Asks whether to try again; the network is blamed unless the pack arrived damaged or the device could not keep
+    /// it.
+    /// </summary>
     private async Task<ExitTypes> AskPlayer(DownloadResult? download, CancellationToken ct)
     {
         if (ct.IsCancellationRequested)
             return ExitTypes.Cancelled;
 
-        return download?.Exception?.InnerException is DeliveryException { IsDamage: true }
-            ? await uiContext.CreateWithController<PopupController<ExitTypes>, IDamagedContentPopup>().Request(ct)
-            : await uiContext.CreateWithController<PopupController<ExitTypes>, INoInternetPopup>().Request(ct);
+        return download?.Exception?.InnerException switch
+        {
+            DeliveryException { IsDamage: true } => await Ask<IDamagedContentPopup>(ct),
+            DeliveryException { IsUnkept: true } => await Ask<IUnkeptContentPopup>(ct),
+            _ => await Ask<INoInternetPopup>(ct),
+        };
     }
+
+    private Task<ExitTypes> Ask<TPopup>(CancellationToken ct) where TPopup : class, IPopupBase<ExitTypes> =>
+        uiContext.CreateWithController<PopupController<ExitTypes>, TPopup>().Request(ct);
 }

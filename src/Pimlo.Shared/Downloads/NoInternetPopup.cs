@@ -8,8 +8,11 @@ public interface INoInternetPopup : IPopupBase<ExitTypes>;
 /// <summary>Says that a level arrived damaged, without blaming the network, and answers Retry or Exit.</summary>
 public interface IDamagedContentPopup : IPopupBase<ExitTypes>;
 
+/// <summary>Says that a level arrived and the device could not keep it, and answers Retry or Exit.</summary>
+public interface IUnkeptContentPopup : IPopupBase<ExitTypes>;
+
 /// <summary>Says why a level cannot be played yet, as its template words it, and answers Retry or Exit.</summary>
-public sealed class NoInternetPopup : BasePopup<ExitTypes>, INoInternetPopup, IDamagedContentPopup
+public sealed class NoInternetPopup : BasePopup<ExitTypes>, INoInternetPopup, IDamagedContentPopup, IUnkeptContentPopup
 {
     [Authored] private Button _close = null!;
     [Authored] private Button _retry = null!;

@@ -39,10 +39,14 @@ public sealed class ContentCatalogComponent : Component
             return;
         }
 
+        var isUnpacking = Host.Delivery.IsUnpacking;
         patience.Cancel();
         check.Forget();
         Log.AssetDelivery.Warn(
-            "The content server has not answered within {0} s, so the content that is here is used", LongestCheck);
+            isUnpacking
+                ? "The content server's packs have not been unpacked within {0} s, so the content that is here is used"
+                : "The content server has not answered within {0} s, so the content that is here is used",
+            LongestCheck);
     }
 
     // The start checks the network before any container is made, so the settings come as the host read them.
@@ -64,6 +68,11 @@ public sealed class ContentCatalogComponent : Component
         try
         {
             await UpdateCatalogs(await Abandoned(Host.Delivery.CheckForUpdates(), ct), ct);
+        }
+        catch (DeliveryException refusal) when (refusal.IsUnkept && !ct.IsCancellationRequested)
+        {
+            // The disk, not the server, failed: the content that is here plays, and the next start tries again.
+            Log.AssetDelivery.Warn(refusal.Message);
         }
         catch (Exception exception) when (!ct.IsCancellationRequested)
         {

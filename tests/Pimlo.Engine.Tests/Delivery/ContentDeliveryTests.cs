@@ -160,6 +160,40 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     /// <summary>
+    /// The pack comes whole and right, and the disk fails a step of storing it, or refuses a name in it: the download
+    /// fails for the disk, nothing of the pack stays in the cache, and the next download stores it once the disk takes
+    /// it again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FaultyDisk.StoreSteps), MemberType = typeof(FaultyDisk))]
+    public void A_pack_that_the_disk_cannot_store_fails_leaves_the_cache_as_it_was_and_is_stored_once_it_can(
+        string at, DiskFault? fault)
+    {
+        var (pack, archive) = PackWriter.Zip(
+            Attic, onDemand: true, FaultyDisk.PackFiles(Attic, "name: Attic"u8.ToArray(), at));
+        Offer((pack, archive));
+        Update();
+        var before = CacheListing();
+        _host.Disk.FailAt(at, fault);
+
+        using var download = Delivery.Download(Attic);
+        _host.RunUntil(() => download.IsDone);
+
+        var failure = Assert.IsType<DeliveryException>(download.Failure);
+        Assert.StartsWith($"The pack '{Attic}' cannot be stored: ", failure.Message);
+        Assert.False(failure.IsDamage);
+        Assert.Equal(before, CacheListing());
+        Assert.False(_host.Host.Assets.Exists(Attic));
+
+        // A name that no folder takes is refused again; any other cause is gone with the fault.
+        _host.Disk.Fault = null;
+        using var again = Delivery.Download(Attic);
+        _host.RunUntil(() => again.IsDone);
+        Assert.Equal(fault is null ? DeliveryStatus.Failed : DeliveryStatus.Succeeded, again.Status);
+        Assert.Equal(fault is not null, _host.Host.Assets.Exists(Attic));
+    }
+
+    /// <summary>
     /// The server sends half of a large pack and holds the rest back, and the frames do not wait for the fetch, as a
     /// window's do not: most of that half is on disk, in the cache, before the rest is sent.
     /// </summary>
@@ -261,6 +295,26 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Assert.Throws<DeliveryException>(Update);
 
+        Assert.Equal(before, CacheListing());
+        Assert.Equal("Deeper", NameOf("kit/well"));
+        Assert.Equal(0, Delivery.OpenOperations);
+    }
+
+    [Theory]
+    [MemberData(nameof(FaultyDisk.StoreSteps), MemberType = typeof(FaultyDisk))]
+    public void An_update_whose_pack_the_disk_cannot_store_keeps_the_catalog_before_it(string at, DiskFault? fault)
+    {
+        Offer(Zip(onDemand: false, "kit/well", "Deeper"));
+        Update();
+        var before = CacheListing();
+        Offer(PackWriter.Zip(
+            "kit/well", onDemand: false, FaultyDisk.PackFiles("kit/well", "name: Deepest"u8.ToArray(), at)));
+        _host.Disk.FailAt(at, fault);
+
+        var refusal = Assert.Throws<DeliveryException>(Update);
+
+        Assert.True(refusal.IsUnkept);
+        Assert.StartsWith("The pack 'kit/well' cannot be stored: ", refusal.Message);
         Assert.Equal(before, CacheListing());
         Assert.Equal("Deeper", NameOf("kit/well"));
         Assert.Equal(0, Delivery.OpenOperations);

@@ -278,6 +278,105 @@ public sealed class ContentServerTests
         game.Player.PlaceNext();
     }
 
+    /// <summary>
+    /// The pack of a shipped level comes whole and right, and the disk fails a step of storing it, or refuses a name
+    /// in it: the level plays as it ships, one warning says why, and nothing of the pack stays for a later start.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FaultyDisk.StoreSteps), MemberType = typeof(FaultyDisk))]
+    public void A_shipped_level_whose_pack_the_disk_cannot_store_plays_as_it_ships_and_leaves_nothing_behind(
+        string at, DiskFault? fault)
+    {
+        using var server = ServeFlorist(onDemand: true, at, out _);
+        using var game = TestGame.Start(settings: $$"""{ "contentServer": "{{server.Address}}" }""");
+        game.Disk.FailAt(at, fault);
+
+        var level = game.OpenLevel(1);
+
+        Assert.Equal("Florist", level.Payload.Level.Key);
+        game.Player.PlaceNext();
+        var told = Assert.Single(game.Log, line => line.Contains("What ships with the game is used: "));
+        Assert.StartsWith(
+            "[Warn] What ships with the game is used: The pack 'levels/florist' cannot be stored: ", told);
+        Assert.Contains("[Info] [AssetDelivery] Downloaded with status Failed: Florist", game.Log);
+        Assert.Empty(game.Errors);
+        Assert.Equal(
+            [Catalog.FileName],
+            Directory.GetFileSystemEntries(Path.Combine(game.DataFolder, "cache", "packs")).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// The start brings a pack in place of a shipped level, whole and right, and the disk fails a step of storing it,
+    /// or refuses a name in it: one warning says why, the level plays as it ships, and the next start, on a disk that
+    /// takes it, brings it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FaultyDisk.StoreSteps), MemberType = typeof(FaultyDisk))]
+    public void A_pack_that_the_disk_cannot_store_at_the_start_leaves_what_ships_and_comes_with_a_later_start(
+        string at, DiskFault? fault)
+    {
+        using var server = ServeFlorist(onDemand: false, at, out var pack);
+        using var game = TestGame.Start();
+        game.Disk.FailAt(at, fault);
+
+        game.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+
+        var told = Assert.Single(game.Log, line => line.Contains("cannot be stored"));
+        Assert.StartsWith("[Warn] [AssetDelivery] The pack 'levels/florist' cannot be stored: ", told);
+        Assert.Empty(game.Errors);
+        var cache = Path.Combine(game.DataFolder, "cache", "packs");
+        Assert.False(Directory.Exists(cache));
+        Assert.Equal("Florist", game.OpenLevel(1).Payload.Level.Key);
+        game.Player.PlaceNext();
+
+        // A name that no folder takes is refused again; any other cause is gone with the fault.
+        game.Disk.Fault = null;
+        game.Restart();
+        Assert.Equal(fault is not null, Directory.Exists(Path.Combine(cache, pack.Sha256)));
+        Assert.Equal(fault is not null, File.Exists(Path.Combine(cache, Catalog.FileName)));
+    }
+
+    /// <summary>
+    /// The pack that replaces a shipped level, or that the start brings, arrives at once, and the disk takes longer
+    /// than the twenty seconds to lay down its first file. The frames do not wait for the unpacking, as a window's do
+    /// not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_still_unpacking_after_twenty_seconds_is_told_as_such_and_what_ships_plays(bool onDemand)
+    {
+        var told = onDemand
+            ? "[Warn] What ships with the game is used: The pack 'levels/florist' has not been unpacked within 20 s."
+            : "[Warn] [AssetDelivery] The content server's packs have not been unpacked within 20 s, "
+                + "so the content that is here is used";
+        using var server = ServeFlorist(onDemand, "", out _);
+        using var game = TestGame.Start();
+        game.Disk.FailAt(".yaml.new", DiskFault.Slow);
+        game.Deterministic = false;
+        try
+        {
+            game.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+            if (onDemand)
+                game.Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 1 });
+
+            game.RunUntil(() => game.Log.Contains(told), limit: 60);
+
+            Assert.DoesNotContain(
+                game.Log, line => line.Contains("has not come within") || line.Contains("has not answered"));
+        }
+        finally
+        {
+            game.Disk.Go();
+        }
+
+        game.Deterministic = true;
+        game.RunUntil(() => game.State is ICoreState || game.State is IMetaState, limit: 30);
+        game.OpenLevel(1);
+        Assert.Equal("Florist", game.Level.Payload.Level.Key);
+        game.Player.PlaceNext();
+    }
+
     [Theory]
     [InlineData("kit", "kit/well.yaml", "kit", "kit/roof.yaml", "two packs are named 'kit'")]
     [InlineData("deep", "kit/well.yaml", "deeper", "kit/well.yaml", "kit/well.yaml is in 'deep' and 'deeper'")]
@@ -319,6 +418,18 @@ public sealed class ContentServerTests
         else
             stream.Write(LoopbackServer.Response(200, new Catalog([pack]).ToJson()));
     });
+
+    /// <summary>
+    /// A server that offers the shipped florist with a second file in its pack, and a third of a name too long for any
+    /// folder when asked to fail there (<see cref="FaultyDisk.PackFiles"/>).
+    /// </summary>
+    private static LoopbackServer ServeFlorist(bool onDemand, string at, out Pack pack)
+    {
+        var (florist, archive) = PackWriter.Zip(
+            "levels/florist", onDemand, FaultyDisk.PackFiles("levels/florist", ShippedFlorist, at));
+        pack = florist;
+        return Serve(florist, stream => stream.Write(LoopbackServer.Response(200, archive)));
+    }
 
     /// <summary>
     /// Starts the game on a server, and opens the florist as a debug tool would, until it asks for its pack.

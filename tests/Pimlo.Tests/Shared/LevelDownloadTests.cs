@@ -109,6 +109,26 @@ public sealed class LevelDownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(".zip.part", DiskFault.Full)]
+    [InlineData(".yaml.new", DiskFault.Refused)]
+    [InlineData("/files", DiskFault.Gone)]
+    public void A_pack_that_the_disk_cannot_store_is_not_blamed_on_the_network_and_is_stored_on_retry(
+        string at, DiskFault fault)
+    {
+        _game.Disk.FailAt(at, fault);
+        var request = Request();
+        var popup = WaitForPopup();
+        _game.ExpectError(nameof(ContentDownloadException));
+
+        Assert.Equal("Cannot be kept", popup.FindChild("Title")!.Get<Label>().Text);
+        _game.Disk.Fault = null;
+        _game.Pointer.Click(popup.FindChild("Retry")!);
+
+        Assert.Equal(ExitTypes.Continue, _game.Finish(request));
+        Assert.NotNull(_game.Finish(_levels[0].Scene.Load(default)));
+    }
+
+    [Theory]
     [InlineData(ExitTypes.Exit)]
     [InlineData(ExitTypes.Cancelled)]
     public void Offline_nothing_is_tried_and_the_popup_can_be_closed_or_cancelled(ExitTypes expected)
