@@ -25,6 +25,19 @@ public sealed class DataFolder : IDisposable
     private readonly DataFiles _files;
     private readonly string _below;
 
+    // The folders that were closed and not opened again, below which nothing is changed.
+    private static readonly HashSet<string> Closed = new(StringComparer.FromComparison(Comparison));
+
+    /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
+    public const float LockSeconds = 2;
+
+    // The lock made again while the game ran, which stands in for the one held from the start.
+    private FileStream? _remade;
+
+    // When the lock was last looked at, in the game's unscaled time, and whether another game is told to hold it.
+    private float _lockSeenAt;
+    private bool _isLockTaken;
+
     // What other threads found, told on the game's thread.
     private readonly ConcurrentQueue<string> _found = new();
 
@@ -44,7 +57,10 @@ public sealed class DataFolder : IDisposable
             _logFile = new StreamWriter(logFile) { AutoFlush = true };
             log.Written += Append;
             lock (Opened)
+            {
                 Opened.Add(this);
+                Closed.Remove(_below);
+            }
 
             // The cache holds nothing that cannot be made again.
             MakeFolder(Cache);
@@ -89,6 +105,41 @@ public sealed class DataFolder : IDisposable
     {
         TellFound();
         Close();
+    }
+
+    /// <summary>
+    /// Makes the lock again, with one line in the log, when it was deleted or replaced while the game runs, alone or
+    /// with the whole folder, so that a second game on the folder is still refused as it is at start. It is looked at
+    /// every <see cref="LockSeconds"/> of the game's time; a folder that is gone is waited for, not made.
+    /// </summary>
+    internal void KeepLock(float now)
+    {
+        if (now - _lockSeenAt < LockSeconds)
+            return;
+
+        _lockSeenAt = now;
+        var path = this[_files.Lock];
+        try
+        {
+            if (IsHeld(path))
+                return;
+
+            RemoveLink(path);
+            var held = Lock();
+            (_remade ?? _lock).Dispose();
+            _remade = held;
+            _isLockTaken = false;
+            _log.Warning($"{_files.Lock} was deleted or replaced while the game ran; it was made again.");
+        }
+        catch (StartupException) when (!_isLockTaken)
+        {
+            _isLockTaken = true;
+            _log.Error($"{_files.Lock} was replaced while the game ran, and another game holds it now.");
+        }
+        catch (Exception exception) when (exception is StartupException || IsRefusal(exception))
+        {
+            // The folder is gone, or the lock cannot be had now; it is looked at again.
+        }
     }
 
     /// <summary>Logs the links that writes off the game's thread found and removed.</summary>
@@ -194,11 +245,27 @@ public sealed class DataFolder : IDisposable
             throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not write through.");
     }
 
+    /// <summary>The open data folder that a path is below, if any.</summary>
+    /// <exception cref="IOException">The path is below a data folder that was closed and not opened again.</exception>
     private static DataFolder? OwnerOf(string path)
     {
-        var full = Path.GetFullPath(path);
+        var full = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
         lock (Opened)
-            return Opened.Find(folder => (full + Path.DirectorySeparatorChar).StartsWith(folder._below, Comparison));
+        {
+            if (Opened.Find(folder => full.StartsWith(folder._below, Comparison)) is { } owner)
+                return owner;
+            // What ends after the game let go of its folder, such as a fetch given up on, no longer knows the links.
+            for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
+            {
+                if (Closed.Contains(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar))
+                {
+                    throw new IOException($"The data folder {Path.TrimEndingDirectorySeparator(folder)} is closed, "
+                        + "and nothing below it is changed any more.");
+                }
+            }
+
+            return null;
+        }
     }
 
     private static StringComparison Comparison => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
@@ -268,6 +335,13 @@ public sealed class DataFolder : IDisposable
         return true;
     }
 
+    /// <summary>Whether the file at a path is still the lock that the game holds, not one made in its place.</summary>
+    private bool IsHeld(string path) =>
+        File.Exists(path)
+        && !IsLink(path)
+        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc((_remade ?? _lock).SafeFileHandle)
+        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc((_remade ?? _lock).SafeFileHandle);
+
     private void Found(string link) => _found.Enqueue(
         $"{Path.GetRelativePath(Root, link)} is a link, which the game does not follow; it was removed.");
 
@@ -311,7 +385,11 @@ public sealed class DataFolder : IDisposable
     private void Close()
     {
         lock (Opened)
-            Opened.Remove(this);
+        {
+            if (Opened.Remove(this))
+                Closed.Add(_below);
+        }
+
         _log.Written -= Append;
         try
         {
@@ -323,6 +401,7 @@ public sealed class DataFolder : IDisposable
         }
 
         _lock?.Dispose();
+        _remade?.Dispose();
     }
 
     private void Append(LogLine line)
