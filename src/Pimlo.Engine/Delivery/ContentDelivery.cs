@@ -29,7 +29,7 @@ public sealed class ContentDelivery
     {
         (_assets, _log, _device, _clock) = (host.Assets, host.Log, host.Device, host.Options.Clock);
         _assets.SetAside = SetAside;
-        _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder, host.Options.Disk);
+        _cache = new PackCache(Path.Combine(host.Data.Cache, "packs"), host.Options.ContentFolder);
         _server = host.Settings.Catalog is { } catalog ? new ContentServer(catalog, host.Options.Clock) : null;
     }
 

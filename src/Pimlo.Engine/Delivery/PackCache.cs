@@ -8,7 +8,7 @@ namespace Pimlo.Engine;
 /// The last catalog and the unpacked packs, each there whole or not at all. Safe on any thread. Nothing of it is
 /// read, written or deleted through a link: one found in the way is removed (<see cref="DataFolder"/>).
 /// </summary>
-internal sealed class PackCache(string root, string shippedFolder, Disk disk)
+internal sealed class PackCache(string root, string shippedFolder)
 {
     // The packs whose archive is whole and being unpacked, by hash.
     private readonly ConcurrentDictionary<string, Pack> _unpacking = [];
@@ -69,18 +69,19 @@ internal sealed class PackCache(string root, string shippedFolder, Disk disk)
 
             // Made anew in a folder made anew, so nothing stands there to be written through.
             var archive = Path.Combine(staging, pack.FileName());
-            await using (var file = disk.Create($"{archive}.part", FileShare.Read, 1 << 16, isAsync: true))
+            var part = $"{archive}.part";
+            await using (var file = DataFolder.DiskAt(part).Create(part, FileShare.Read, 1 << 16, isAsync: true))
             {
                 await fetch(file);
             }
 
-            disk.Move($"{archive}.part", archive);
+            DataFolder.DiskAt(part).Move(part, archive);
             _unpacking[pack.Sha256] = pack;
             var unpacked = DataFolder.MakeFolder(Path.Combine(staging, "files"));
             using (var file = File.OpenRead(archive))
                 Unpack(pack, file, unpacked);
             DataFolder.RemoveLinks(FolderOf(pack));
-            disk.MoveFolder(unpacked, FolderOf(pack));
+            DataFolder.DiskAt(unpacked).MoveFolder(unpacked, FolderOf(pack));
         }
         catch (Exception refusal) when (DataFolder.IsRefusal(refusal) && Holds(pack))
         {
@@ -149,7 +150,7 @@ internal sealed class PackCache(string root, string shippedFolder, Disk disk)
         }
 
         var doomed = NewStagingPath();
-        disk.MoveFolder(folder, doomed);
+        DataFolder.DiskAt(folder).MoveFolder(folder, doomed);
         DataFolder.Delete(doomed);
     }
 

@@ -173,7 +173,7 @@ public sealed class DataFolder : IDisposable
         var isWritten = false;
         try
         {
-            var disk = owner?.Disk ?? Plain;
+            var disk = DiskOf(owner);
             using (var file = disk.Create(next, FileShare.None, 4096, isAsync: false))
             {
                 write(file);
@@ -234,6 +234,10 @@ public sealed class DataFolder : IDisposable
         DeleteTree(owner, full);
     }
 
+    /// <summary>What makes and moves files at a path: its data folder's disk, or the plain one outside any.</summary>
+    /// <exception cref="IOException">The path is below a data folder that was closed and not opened again.</exception>
+    public static Disk DiskAt(string path) => DiskOf(OwnerOf(path));
+
     internal static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     internal static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
@@ -244,6 +248,8 @@ public sealed class DataFolder : IDisposable
         if (IsLink(path))
             throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not write through.");
     }
+
+    private static Disk DiskOf(DataFolder? owner) => owner?.Disk ?? Plain;
 
     /// <summary>The open data folder that a path is below, if any.</summary>
     /// <exception cref="IOException">The path is below a data folder that was closed and not opened again.</exception>

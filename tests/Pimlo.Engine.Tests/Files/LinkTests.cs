@@ -131,6 +131,7 @@ public sealed class LinkTests : IDisposable
     [InlineData("MakeFolder")]
     [InlineData("RemoveLinks")]
     [InlineData("Delete")]
+    [InlineData("Disk")]
     public void A_change_below_a_data_folder_that_was_closed_is_refused_and_goes_through_no_link(string way)
     {
         var cache = _host.Host.Data.Cache;
@@ -146,7 +147,8 @@ public sealed class LinkTests : IDisposable
             "Write" => () => DataFolder.Write(Path.Combine(below, "written.txt"), "the game's"u8.ToArray()),
             "MakeFolder" => () => DataFolder.MakeFolder(Path.Combine(below, "made")),
             "RemoveLinks" => () => DataFolder.RemoveLinks(below),
-            _ => () => DataFolder.Delete(below),
+            "Delete" => () => DataFolder.Delete(below),
+            _ => () => MakeFile(Path.Combine(cache, "made.txt")),
         };
 
         var refusal = Assert.Throws<IOException>(change);
@@ -160,6 +162,12 @@ public sealed class LinkTests : IDisposable
         change();
         Assert.Null(new DirectoryInfo(cache).LinkTarget);
         Assert.Equal(Untouched, File.ReadAllText(_outside["pack/kept.txt"]));
+    }
+
+    // The pack cache makes the archive that a fetch writes through the disk of the folder that it is below.
+    private static void MakeFile(string path)
+    {
+        using var file = DataFolder.DiskAt(path).Create(path, FileShare.None, 4096, isAsync: false);
     }
 
     /// <summary>Puts a link into the data folder, to a file outside that holds a text of its own or to nothing.</summary>
