@@ -69,7 +69,7 @@ internal sealed class SecretPieces
         {
             _form.Read(text, letters, reach, nexts, following, starts);
 
-            // The positions that may still start a piece, in order; the array of the first letters is free now.
+            // The positions that may still start a piece, in order, kept where the reading needed the letters ahead.
             var (live, count) = (following, 0);
             for (var at = 0; at < length; at++)
             {
