@@ -9,7 +9,7 @@ internal static class EngineBench
     private const int Sprites = 300;
     private const int Rounds = 300;
 
-    public static IEnumerable<Figure> Run() => [.. Drawing(), Scaling()];
+    public static IEnumerable<Figure> Run() => [.. Drawing(), Scaling(), MaskBench.Masking()];
 
     private static List<Figure> Drawing()
     {

@@ -23,9 +23,19 @@ public sealed class HostLog
     /// <summary>Keeps a secret out of every line from now on, in the forms that <see cref="SecretMask"/> knows.</summary>
     public void Hide(string secret) => _secrets.Add(secret);
 
-    /// <summary>Writes a line as it stands, but for its secrets and its control characters.</summary>
-    public void Write(Severity severity, string text) =>
-        Written?.Invoke(new LogLine(severity, Escape(_secrets.Hide(text))));
+    /// <summary>
+    /// Writes a line as it stands, but for its secrets and its control characters. The secrets are hidden again in the
+    /// line as the sinks write it, where a control character between a secret's letters has become its code.
+    /// </summary>
+    public void Write(Severity severity, string text)
+    {
+        if (Written is not { } written)
+            return;
+
+        var hidden = _secrets.Hide(text);
+        var escaped = Escape(hidden);
+        written(new LogLine(severity, ReferenceEquals(escaped, hidden) ? hidden : _secrets.Hide(escaped)));
+    }
 
     public void Info(string message) => Write(Severity.Info, $"[Info] {message}");
 
