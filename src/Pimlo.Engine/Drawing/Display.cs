@@ -431,7 +431,7 @@ public sealed partial class Display
 
             if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
                 continue;
-            if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, screen))
+            if (entry.Subject is Renderer && IsCovered(i, end, entry.Pixels, screen))
                 continue;
 
             switch (entry.Subject)
@@ -472,10 +472,11 @@ public sealed partial class Display
     }
 
     /// <summary>
-    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it, so that
-    /// drawing it would change no pixel that is shown.
+    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it and before the
+    /// end of what is being drawn, so that drawing it would change no pixel that is shown. A picture kept of the start
+    /// of the list is drawn without the help of what follows, which may move off it while the picture is kept.
     /// </summary>
-    private bool IsCovered(int index, Box pixels, SKRectI screen)
+    private bool IsCovered(int index, int end, Box pixels, SKRectI screen)
     {
         var touched = new SKRectI(
             Math.Max((int)MathF.Floor(pixels.Min.X), screen.Left), Math.Max((int)MathF.Floor(pixels.Min.Y), screen.Top),
@@ -483,7 +484,7 @@ public sealed partial class Display
             Math.Min((int)MathF.Ceiling(pixels.Max.Y), screen.Bottom));
         foreach (var (cover, full) in _covers)
         {
-            if (cover > index && full.Contains(touched))
+            if (cover > index && cover < end && full.Contains(touched))
                 return true;
         }
 
