@@ -189,43 +189,64 @@ public sealed partial class Display
             return;
         }
 
+        // What keeps its place in the order is met at the same index and needs no looking up, and once the area is
+        // whole, as it is when most things move, nothing more need be found.
+        var before = CollectionsMarshal.AsSpan(_seen);
+        var now = CollectionsMarshal.AsSpan(_seeing);
+        var kept = 0;
+        for (; kept < Math.Min(before.Length, now.Length) && !_stale.IsWhole; kept++)
+        {
+            if (before[kept].Subject != now[kept].Subject || before[kept].Camera != now[kept].Camera)
+                break;
+            if (before[kept] != now[kept])
+                Changed(before[kept], now[kept]);
+        }
+
+        if (_stale.IsWhole)
+            return;
+
         _last.Clear();
-        for (var i = 0; i < _seen.Count; i++)
-            _last[(_seen[i].Subject, _seen[i].Camera)] = i;
+        for (var i = kept; i < before.Length; i++)
+            _last[(before[i].Subject, before[i].Camera)] = i;
 
         // Of two renderers that changed places in the order, the one met later but seen earlier is drawn again.
-        var latest = -1;
-        foreach (var seen in _seeing)
+        var latest = kept - 1;
+        for (var k = kept; k < now.Length && !_stale.IsWhole; k++)
         {
-            var isRenderer = seen.Subject is Renderer;
+            var seen = now[k];
             if (!_last.Remove((seen.Subject, seen.Camera), out var i))
             {
-                if (!isRenderer)
+                if (seen.Subject is not Renderer)
                     _stale.MakeWhole();
                 _stale.Add(seen.Pixels);
                 continue;
             }
 
-            var last = _seen[i];
-            if (last != seen || i < latest)
-            {
-                if (!isRenderer)
-                    _stale.MakeWhole();
-                _stale.Add(last.Pixels);
-                _stale.Add(seen.Pixels);
-            }
-
+            if (before[i] != seen || i < latest)
+                Changed(before[i], seen);
             latest = Math.Max(latest, i);
         }
 
+        if (_stale.IsWhole)
+            return;
+
         foreach (var gone in _last.Values)
         {
-            if (_seen[gone].Subject is not Renderer)
+            if (before[gone].Subject is not Renderer)
                 _stale.MakeWhole();
-            _stale.Add(_seen[gone].Pixels);
+            _stale.Add(before[gone].Pixels);
         }
 
         TakeInCurves();
+    }
+
+    /// <summary>Makes the old and the new pixels of what changed stale, and all of them if it is no renderer.</summary>
+    private void Changed(in Seen last, in Seen seen)
+    {
+        if (seen.Subject is not Renderer)
+            _stale.MakeWhole();
+        _stale.Add(last.Pixels);
+        _stale.Add(seen.Pixels);
     }
 
     /// <summary>
@@ -431,7 +452,7 @@ public sealed partial class Display
 
             if (within is { } rectangle && !StaleArea.Reaches(entry.Pixels, rectangle))
                 continue;
-            if (entry.Subject is Renderer && IsCovered(i, entry.Pixels, screen))
+            if (entry.Subject is Renderer && _covers.Count > 0 && IsCovered(i, end, entry.Pixels, screen))
                 continue;
 
             switch (entry.Subject)
@@ -472,10 +493,11 @@ public sealed partial class Display
     }
 
     /// <summary>
-    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it, so that
-    /// drawing it would change no pixel that is shown.
+    /// Whether all the pixels of the screen that a renderer may touch are covered by one drawn after it and before the
+    /// end of what is being drawn, so that drawing it would change no pixel that is shown. A picture kept of the start
+    /// of the list is drawn without the help of what follows, which may move off it while the picture is kept.
     /// </summary>
-    private bool IsCovered(int index, Box pixels, SKRectI screen)
+    private bool IsCovered(int index, int end, Box pixels, SKRectI screen)
     {
         var touched = new SKRectI(
             Math.Max((int)MathF.Floor(pixels.Min.X), screen.Left), Math.Max((int)MathF.Floor(pixels.Min.Y), screen.Top),
@@ -483,7 +505,7 @@ public sealed partial class Display
             Math.Min((int)MathF.Ceiling(pixels.Max.Y), screen.Bottom));
         foreach (var (cover, full) in _covers)
         {
-            if (cover > index && full.Contains(touched))
+            if (cover > index && cover < end && full.Contains(touched))
                 return true;
         }
 

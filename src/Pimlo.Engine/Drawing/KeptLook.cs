@@ -27,6 +27,8 @@ internal sealed class KeptLook : IDisposable
             return;
         }
 
+        // A drawing that asks only where a clip moves pixels fills its effects otherwise, so it keeps a look apart.
+        look = HashCode.Combine(look, painter.DrawsEdgesOnly);
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
         if (_pixels is null || look != _look || !SameTurn(matrix, _madeWith))
@@ -61,15 +63,28 @@ internal sealed class KeptLook : IDisposable
             _pixels = new RenderTarget(width, height);
         }
 
-        (_look, _madeWith, _origin) = (look, matrix, covered.Location);
+        // A drawing that fails leaves no look to copy, and the painter on the screen for whatever is drawn next.
         var screen = painter.Canvas;
-        _pixels.Paint(canvas =>
+        try
         {
-            canvas.Clear();
-            canvas.SetMatrix(SKMatrix.CreateTranslation(-covered.Left, -covered.Top).PreConcat(matrix));
-            painter.Canvas = canvas;
-            draw(painter);
-        });
-        painter.Canvas = screen;
+            _pixels.Paint(canvas =>
+            {
+                canvas.Clear();
+                canvas.SetMatrix(SKMatrix.CreateTranslation(-covered.Left, -covered.Top).PreConcat(matrix));
+                painter.Canvas = canvas;
+                draw(painter);
+            });
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        finally
+        {
+            painter.Canvas = screen;
+        }
+
+        (_look, _madeWith, _origin) = (look, matrix, covered.Location);
     }
 }

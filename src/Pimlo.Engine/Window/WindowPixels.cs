@@ -42,7 +42,12 @@ internal sealed unsafe class WindowPixels
         var window = canvas.Canvas.DeviceClipBounds;
         if (whole || isNew)
         {
-            canvas.Canvas.Clear(border);
+            // The border shows only where the picture does not, and clearing what the picture covers costs a frame's
+            // worth of writes for nothing.
+            var covered = picture.Canvas.DeviceClipBounds;
+            covered.Offset(corner);
+            if (!covered.Contains(window))
+                canvas.Canvas.Clear(border);
             Copy(picture, picture.Canvas.DeviceClipBounds, corner, window);
             SDL_UpdateWindowSurface(_window);
             return;

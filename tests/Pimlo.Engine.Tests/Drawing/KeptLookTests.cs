@@ -18,23 +18,44 @@ public sealed class KeptLookTests : IDisposable
               uniform shader _Main;
               uniform float _Green;
               half4 main(float2 p) { half4 c = _Main.eval(p); return half4(c.a, _Green * c.a, 0, c.a); }
+            """),
+        ("other.yaml", """
+            type: Material
+            shader: |
+              uniform shader _Main;
+              uniform shader _Other;
+              half4 main(float2 p) { return _Main.eval(p) * _Other.eval(p).a; }
             """));
 
     public KeptLookTests() => _host.Host.Display.PixelSize = Display.ReferenceSize / 20;
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<string> Changes =>
-        ["nothing", "shaded otherwise", "turned", "grown", "moved by whole pixels", "given another sprite", "faded"];
+    /// <summary>Each change to an image turned, and to one square to the screen, which the test host samples cut.</summary>
+    public static TheoryData<string, float> Changes
+    {
+        get
+        {
+            var changes = new TheoryData<string, float>();
+            foreach (var change in (string[])
+                ["nothing", "shaded otherwise", "turned", "grown", "moved by whole pixels", "given another sprite", "faded"])
+            {
+                changes.Add(change, 7);
+                changes.Add(change, 0);
+            }
+
+            return changes;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_kept_image_looks_as_it_would_drawn_every_time_after_any_change(string change)
+    public void A_kept_image_looks_as_it_would_drawn_every_time_after_any_change(string change, float rotation)
     {
-        var picture = _host.Build("""
+        var picture = _host.Build($$"""
             Canvas:
             children:
-              - { rect: { size: 600 }, rotation: 7, Image: { sprite: round, material: shade, kept: true } }
+              - { rect: { size: 600 }, rotation: {{rotation}}, Image: { sprite: round, material: shade, kept: true } }
             """).FindAll<Image>()[0];
         picture.Material = picture.Material!.Copy();
         Draw();
@@ -44,6 +65,27 @@ public sealed class KeptLookTests : IDisposable
         picture.Kept = false;
 
         AssertAlike(Draw(), kept);
+    }
+
+    [Fact]
+    public void A_kept_image_whose_drawing_fails_leaves_what_follows_it_drawn_on_the_screen()
+    {
+        var scene = _host.Build("""
+            Canvas:
+            children:
+              - { rect: { size: 600 }, Image: { sprite: round, material: other, kept: true } }
+              - { rect: { size: 300 }, Image: { sprite: square } }
+            """);
+        var round = _host.Host.Assets.Load<Sprite>("round");
+        scene.FindAll<Image>()[0].Sprite = new Sprite("broken", round.Size, round.Texture)
+        {
+            SecondaryTextures = [("_Other", new Texture(() => throw new InvalidOperationException("Unreadable")))],
+        };
+
+        var shown = Draw();
+
+        _host.ExpectError("Unreadable");
+        Assert.Contains(shown, pixel => pixel == SKColors.Red);
     }
 
     [Theory]

@@ -11,6 +11,71 @@ namespace Pimlo.Tests;
 /// </summary>
 public sealed class ChangedDrawingTests
 {
+    /// <summary>Two squares and a large opaque plate over one of them, which covers it wholly.</summary>
+    private const string PlateOverSquares = """
+        Canvas:
+        children:
+          - { rect: { at: [-300, 0], size: 120 }, Image: { sprite: square } }
+          - { rect: { at: [300, 0], size: 120 }, Image: { sprite: square } }
+          - { rect: { at: [300, 0], size: 600 }, Plate: { color: '#0000ff' } }
+        """;
+
+    /// <summary>Scenes in which what covers a renderer changes after the start of the list stayed two frames running.</summary>
+    public static TheoryData<string> Scenes =>
+        ["a plate slides off a square", "a plate goes", "a plate fades", "a plate shrinks off a square"];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_scene_looks_the_same_drawn_only_where_it_changed(string scene)
+    {
+        using var host = SceneHost();
+        PlayScene(host, scene);
+    }
+
+    /// <summary>A host with the art that <see cref="PlayScene"/> draws.</summary>
+    internal static TestHost SceneHost() => new(
+        ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0H40V40H0z" fill="#f00"/></svg>"""));
+
+    /// <summary>
+    /// Shows the plate over a square, moving a little while it still covers it wholly, so that the start of what the
+    /// window shows stays unchanged two frames running and more; then changes the plate as a scene says, each frame
+    /// held to the same frame drawn whole.
+    /// </summary>
+    /// <param name="size">The window's size, by default the witness's own.</param>
+    internal static void PlayScene(TestHost host, string scene, Vector2? size = null)
+    {
+        using var witness = new Witness(host, size);
+        var plate = host.Build(PlateOverSquares).FindAll<Plate>()[0];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            plate.Owner.LocalPoint += new Vector2(5, 0);
+            host.Step();
+        }
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            switch (scene)
+            {
+                case "a plate slides off a square":
+                    plate.Owner.LocalPoint += new Vector2(60, 0);
+                    break;
+                case "a plate goes":
+                    plate.Owner.Active = frame % 2 == 1;
+                    break;
+                case "a plate fades":
+                    plate.Alpha = 1 - frame / 10f;
+                    break;
+                default:
+                    plate.Owner.Scale = new Vector2(1 - frame / 8f);
+                    break;
+            }
+
+            host.Step();
+        }
+
+        witness.AssertSame(minimumPartial: 8);
+    }
+
     [Fact]
     public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
     {
@@ -33,7 +98,7 @@ public sealed class ChangedDrawingTests
     /// <summary>Draws every frame that a test steps as the window would, and also whole, and counts the misses.</summary>
     internal sealed class Witness : IDisposable
     {
-        private readonly TestGame _game;
+        private readonly TestHost _game;
         private readonly SKSurface _whole;
         private readonly List<string> _misses = [];
         private int _frames;
@@ -41,7 +106,7 @@ public sealed class ChangedDrawingTests
 
         /// <param name="size">The window's size: by default a small one, which keeps the drawing in software quick
         /// enough to hold every frame of a level.</param>
-        public Witness(TestGame game, Vector2? size = null)
+        public Witness(TestHost game, Vector2? size = null)
         {
             _game = game;
             var display = game.Host.Display;

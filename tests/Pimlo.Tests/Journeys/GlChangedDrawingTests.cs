@@ -32,6 +32,14 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
         witness.AssertSame(minimumPartial: 100);
     }
 
+    [OnScreenTheory]
+    [MemberData(nameof(ChangedDrawingTests.Scenes), MemberType = typeof(ChangedDrawingTests))]
+    public void A_scene_looks_the_same_drawn_only_where_it_changed(string scene)
+    {
+        using var host = OnScreen(ChangedDrawingTests.SceneHost());
+        ChangedDrawingTests.PlayScene(host, scene, Size);
+    }
+
     [OnScreenFact]
     public void The_largest_room_played_whole_looks_the_same_drawn_only_where_it_changed()
     {
@@ -43,7 +51,7 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
     /// Draws a game on the window's context, at the size that it keeps from then on: art is made again for a new size
     /// on another thread, and taking its place between the two drawings of one frame it would tell them apart.
     /// </summary>
-    private TestGame OnScreen(TestGame game)
+    private T OnScreen<T>(T game) where T : TestHost
     {
         (game.Host.Display.Gpu, game.Host.Display.PixelSize) = (screen.Window.Gpu, Size);
         return game;
@@ -64,9 +72,16 @@ public sealed class GlChangedDrawingTests(GlChangedDrawingTests.Screen screen) :
 /// </summary>
 public sealed class OnScreenFactAttribute : FactAttribute
 {
-    public OnScreenFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("PIMLO_ON_SCREEN") is null)
-            Skip = "It needs a display: set PIMLO_ON_SCREEN to run it.";
-    }
+    public OnScreenFactAttribute() => Skip = SkipWithoutScreen;
+
+    /// <summary>Why a test that needs a display is skipped, or null where it runs.</summary>
+    internal static string? SkipWithoutScreen => Environment.GetEnvironmentVariable("PIMLO_ON_SCREEN") is null
+        ? "It needs a display: set PIMLO_ON_SCREEN to run it."
+        : null;
+}
+
+/// <summary>A table of tests that need a display with OpenGL, run as <see cref="OnScreenFactAttribute"/> says.</summary>
+public sealed class OnScreenTheoryAttribute : TheoryAttribute
+{
+    public OnScreenTheoryAttribute() => Skip = OnScreenFactAttribute.SkipWithoutScreen;
 }
