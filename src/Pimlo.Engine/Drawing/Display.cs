@@ -298,8 +298,10 @@ public sealed partial class Display
         if (entry.Clip is { } clip)
             pixels = pixels.Intersect(clip.Transform(worldToPixels));
 
-        // Turned, the box of its solid part would take in its edges.
-        var solid = toPixels is { M12: 0, M21: 0 } ? renderer.Solid.Transform(toPixels) : default;
+        // Turned, the bounds of its solid part would take in its edges, so what lies upright inside it is taken.
+        var solid = toPixels is { M12: 0, M21: 0 }
+            ? renderer.Solid.Transform(toPixels)
+            : renderer.Solid.TransformInside(toPixels);
         return new Seen(renderer, camera, place, entry.Alpha, entry.Clip, appearance, pixels, solid);
     }
 
@@ -458,7 +460,12 @@ public sealed partial class Display
         _covers.Clear();
         for (var i = 0; i < seen.Count; i++)
         {
-            if (seen[i] is not { Subject: Renderer { IsOpaque: true, Material: null } renderer, Alpha: 1, Clip: null }
+            // A turned one's solid part is known only as far as it tells where its edges are not, not what it hides.
+            if (seen[i] is not
+                {
+                    Subject: Renderer { IsOpaque: true, Material: null } renderer, Alpha: 1, Clip: null,
+                    Place: { M12: 0, M21: 0 },
+                }
                 || renderer.Mask is { IsLive: true })
                 continue;
 

@@ -32,6 +32,21 @@ public sealed class PartialDrawingTests : IDisposable
           - { rect: { size: 120 }, Image: { sprite: square } }
         """;
 
+    /// <summary>
+    /// A card turned a little, as a gallery's are, with rounded corners, a kept picture and a mark that moves on it,
+    /// at a place filled in.
+    /// </summary>
+    private const string Card = """
+        Canvas:
+        children:
+          - rotation: 2
+            rect: { size: [800, 1000] }
+            Plate: { color: "#ffffff", radius: 80 }
+            children:
+              - { rect: { at: [0, 160], size: 560 }, Image: { sprite: round, kept: true } }
+              - { name: Mark, rect: { at: [{0}], size: 100 }, Image: { sprite: square } }
+        """;
+
     private readonly TestHost _host = new(
         ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0H40V40H0z" fill="#f00"/></svg>"""),
         ("round.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><circle r="20" cx="20" cy="20" fill="#0a0"/></svg>"""));
@@ -74,6 +89,20 @@ public sealed class PartialDrawingTests : IDisposable
         // The square's old and new places, where the words cross them, and the words: at first with the picture and
         // the words under the square in each, and once those stayed unchanged, the square alone in each.
         Assert.Equal([7, 3, 3, 3], draws);
+    }
+
+    [Theory]
+    [InlineData("in its fill", "0, -340")]
+    [InlineData("near its side, between its corners", "290, -200")]
+    [InlineData("over its kept picture", "0, 160")]
+    public void A_change_on_a_turned_card_takes_in_none_of_the_card_that_it_does_not_cross(string where, string at)
+    {
+        var mark = _host.Build(Card.Replace("{0}", at, StringComparison.Ordinal)).FindAll<Image>()[^1].Owner;
+        var (area, _) = DrawAgain(() => mark.LocalPoint += new Vector2(8, 4));
+
+        // The mark's old and new places, turned, with a pixel or two round them, rather than the card's 200 by 250.
+        var most = (long)Math.Pow((100 + 8) / 4 + 8, 2);
+        Assert.True(area > 0 && area <= most, $"A change {where} drew {area} pixels again.");
     }
 
     /// <summary>
