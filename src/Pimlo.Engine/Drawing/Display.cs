@@ -298,10 +298,8 @@ public sealed partial class Display
         if (entry.Clip is { } clip)
             pixels = pixels.Intersect(clip.Transform(worldToPixels));
 
-        // Turned, the bounds of its solid part would take in its edges, so what lies upright inside it is taken.
-        var solid = toPixels is { M12: 0, M21: 0 }
-            ? renderer.Solid.Transform(toPixels)
-            : renderer.Solid.TransformInside(toPixels);
+        // Turned, the box of its solid part would take in its edges.
+        var solid = toPixels is { M12: 0, M21: 0 } ? renderer.Solid.Transform(toPixels) : default;
         return new Seen(renderer, camera, place, entry.Alpha, entry.Clip, appearance, pixels, solid);
     }
 
@@ -460,12 +458,7 @@ public sealed partial class Display
         _covers.Clear();
         for (var i = 0; i < seen.Count; i++)
         {
-            // A turned one's solid part is known only as far as it tells where its edges are not, not what it hides.
-            if (seen[i] is not
-                {
-                    Subject: Renderer { IsOpaque: true, Material: null } renderer, Alpha: 1, Clip: null,
-                    Place: { M12: 0, M21: 0 },
-                }
+            if (seen[i] is not { Subject: Renderer { IsOpaque: true, Material: null } renderer, Alpha: 1, Clip: null }
                 || renderer.Mask is { IsLive: true })
                 continue;
 

@@ -23,19 +23,8 @@ public sealed class Plate : Graphic
     // Even a square one has smooth edges where they fall between pixels, which a clip through it rasterises anew.
     protected internal override bool DrawsCurves => true;
 
-    /// <summary>
-    /// Within its outline and between its corners, across or up, it is one even fill: of the two boxes that leave the
-    /// corners out, the larger.
-    /// </summary>
-    protected internal override Box Solid
-    {
-        get
-        {
-            var corner = MathF.Max(Radius, Outline);
-            var (across, up) = (new Edges(Outline, corner).Inset(Owner.Area), new Edges(corner, Outline).Inset(Owner.Area));
-            return Area(across) >= Area(up) ? across : up;
-        }
-    }
+    // Within its corners and its outline, it is one even fill.
+    protected internal override Box Solid => new Edges(MathF.Max(Radius, Outline)).Inset(Owner.Area);
 
     protected internal override bool IsOpaque => Color.A >= 1 && (BottomColor?.A ?? 1) >= 1;
 
@@ -71,6 +60,4 @@ public sealed class Plate : Graphic
 
         return _gradient.Shader;
     }
-
-    private static float Area(Box box) => MathF.Max(box.Size.X, 0) * MathF.Max(box.Size.Y, 0);
 }

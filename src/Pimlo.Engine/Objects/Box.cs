@@ -38,24 +38,4 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
         Vector2.Transform(Max, matrix),
         Vector2.Transform(new Vector2(Min.X, Max.Y), matrix),
         Vector2.Transform(new Vector2(Max.X, Min.Y), matrix));
-
-    /// <summary>
-    /// The largest upright box of the same shape as <see cref="Transform"/>'s that lies wholly inside this box after a
-    /// transform, around where its centre lands: all of it, unless the transform turns or slants it.
-    /// </summary>
-    public Box TransformInside(Matrix3x2 matrix)
-    {
-        var half = Size / 2;
-        if (half is not { X: > 0, Y: > 0 } || !Matrix3x2.Invert(matrix, out var back))
-            return default;
-
-        // Half the bounds that it takes, shrunk until its corners, taken back, lie inside this box.
-        var bounds = new Vector2(
-            MathF.Abs(matrix.M11) * half.X + MathF.Abs(matrix.M21) * half.Y,
-            MathF.Abs(matrix.M12) * half.X + MathF.Abs(matrix.M22) * half.Y);
-        var across = MathF.Abs(back.M11) * bounds.X + MathF.Abs(back.M21) * bounds.Y;
-        var up = MathF.Abs(back.M12) * bounds.X + MathF.Abs(back.M22) * bounds.Y;
-        var shrink = MathF.Min(1, MathF.Min(half.X / across, half.Y / up));
-        return Around(Vector2.Transform(Center, matrix), bounds * 2 * shrink);
-    }
 }

@@ -32,19 +32,15 @@ public sealed class PartialDrawingTests : IDisposable
           - { rect: { size: 120 }, Image: { sprite: square } }
         """;
 
-    /// <summary>
-    /// A card turned a little, as a gallery's are, with rounded corners, a kept picture and a mark that moves on it,
-    /// at a place filled in.
-    /// </summary>
+    /// <summary>A picture turned a little and kept, as a gallery card's are, with a mark that moves over it.</summary>
     private const string Card = """
         Canvas:
         children:
           - rotation: 2
-            rect: { size: [800, 1000] }
-            Plate: { color: "#ffffff", radius: 80 }
+            rect: { size: 800 }
             children:
-              - { rect: { at: [0, 160], size: 560 }, Image: { sprite: round, kept: true } }
-              - { name: Mark, rect: { at: [{0}], size: 100 }, Image: { sprite: square } }
+              - { rect: { size: 800 }, Image: { sprite: round, kept: true } }
+              - { rect: { size: 100 }, Image: { sprite: square } }
         """;
 
     private readonly TestHost _host = new(
@@ -91,18 +87,14 @@ public sealed class PartialDrawingTests : IDisposable
         Assert.Equal([7, 3, 3, 3], draws);
     }
 
-    [Theory]
-    [InlineData("in its fill", "0, -340")]
-    [InlineData("near its side, between its corners", "290, -200")]
-    [InlineData("over its kept picture", "0, 160")]
-    public void A_change_on_a_turned_card_takes_in_none_of_the_card_that_it_does_not_cross(string where, string at)
+    [Fact]
+    public void A_change_over_a_turned_kept_picture_takes_in_none_of_the_picture_that_it_does_not_cross()
     {
-        var mark = _host.Build(Card.Replace("{0}", at, StringComparison.Ordinal)).FindAll<Image>()[^1].Owner;
+        var mark = _host.Build(Card).FindAll<Image>()[^1].Owner;
         var (area, _) = DrawAgain(() => mark.LocalPoint += new Vector2(8, 4));
 
-        // The mark's old and new places, turned, with a pixel or two round them, rather than the card's 200 by 250.
-        var most = (long)Math.Pow((100 + 8) / 4 + 8, 2);
-        Assert.True(area > 0 && area <= most, $"A change {where} drew {area} pixels again.");
+        // The mark's old and new places, turned, with a pixel or two round them, rather than the picture's 200 by 200.
+        Assert.InRange(area, 1, (long)Math.Pow((100 + 8) / 4 + 8, 2));
     }
 
     /// <summary>
