@@ -47,8 +47,11 @@ public sealed class Image : Graphic
     /// <summary>A kept look cuts its fill under the clip of its own pixels alone, whatever the screen's.</summary>
     protected internal override bool ClipsSmoothly => Fill < 1 && !Kept;
 
-    /// <summary>A picture is sampled, not traced, so its edges fall alike under any clip unless it is turned.</summary>
-    protected internal override bool DrawsCurves => IsTurned;
+    /// <summary>
+    /// A picture is sampled, not traced, so its edges fall alike under any clip unless it is turned; a kept look is
+    /// copied in whole pixels, upright, however it is turned, and was smoothed under no clip but its own.
+    /// </summary>
+    protected internal override bool DrawsCurves => IsTurned && !Kept;
 
     public override void Draw(Painter painter)
     {
@@ -61,11 +64,28 @@ public sealed class Image : Graphic
             return;
         }
 
-        _kept ??= new KeptLook();
         var look = HashCode.Combine(
             Appearance, Color, Bounds, Material?.Appearance(Host.Current.Time.Elapsed), painter.Alpha);
         var overhang = Material?.Overhang ?? 0;
-        _kept.Draw(painter, SKRect.Inflate(Painter.ToRect(Bounds), overhang, overhang), look, DrawLook);
+        var box = SKRect.Inflate(Painter.ToRect(Bounds), overhang, overhang);
+        if (painter.DrawsEdgesOnly)
+            DrawCopyEdges(painter, box);
+        else
+            (_kept ??= new KeptLook()).Draw(painter, box, look, DrawLook);
+    }
+
+    /// <summary>
+    /// Draws the only edges that a kept look's copy has, those of the whole pixels that it covers upright, for a
+    /// drawing that asks where a clip moves pixels; what fills them was smoothed where the look was made.
+    /// </summary>
+    private void DrawCopyEdges(Painter painter, SKRect box)
+    {
+        var canvas = painter.Canvas;
+        var pixels = SKRectI.Round(canvas.TotalMatrix.MapRect(box));
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawRect(pixels, painter.Fill(Color));
+        canvas.Restore();
     }
 
     protected override void Deactivated()

@@ -32,6 +32,17 @@ public sealed class PartialDrawingTests : IDisposable
           - { rect: { size: 120 }, Image: { sprite: square } }
         """;
 
+    /// <summary>A picture turned a little and kept, as a gallery card's are, with a mark that moves over it.</summary>
+    private const string Card = """
+        Canvas:
+        children:
+          - rotation: 2
+            rect: { size: 800 }
+            children:
+              - { rect: { size: 800 }, Image: { sprite: round, kept: true } }
+              - { rect: { size: 100 }, Image: { sprite: square } }
+        """;
+
     private readonly TestHost _host = new(
         ("square.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0H40V40H0z" fill="#f00"/></svg>"""),
         ("round.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><circle r="20" cx="20" cy="20" fill="#0a0"/></svg>"""));
@@ -74,6 +85,16 @@ public sealed class PartialDrawingTests : IDisposable
         // The square's old and new places, where the words cross them, and the words: at first with the picture and
         // the words under the square in each, and once those stayed unchanged, the square alone in each.
         Assert.Equal([7, 3, 3, 3], draws);
+    }
+
+    [Fact]
+    public void A_change_over_a_turned_kept_picture_takes_in_none_of_the_picture_that_it_does_not_cross()
+    {
+        var mark = _host.Build(Card).FindAll<Image>()[^1].Owner;
+        var (area, _) = DrawAgain(() => mark.LocalPoint += new Vector2(8, 4));
+
+        // The mark's old and new places, turned, with a pixel or two round them, rather than the picture's 200 by 200.
+        Assert.InRange(area, 1, (long)Math.Pow((100 + 8) / 4 + 8, 2));
     }
 
     /// <summary>

@@ -10,13 +10,21 @@ namespace Pimlo.Tests;
 [Collection(nameof(RestingDrawingTests))]
 public sealed class RestingDrawingTests
 {
-    public static TheoryData<string> Screens => ["home screen", "gallery", "gallery scrolled to its end"];
+    /// <summary>
+    /// Mid-game, with the debug tools on, the gallery opens where the card of the level begun pulses among tilted
+    /// cards, near the debug counters at the left edge.
+    /// </summary>
+    private const string MidGame = "mid-game gallery, debug tools on";
+
+    public static TheoryData<string> Screens => ["home screen", "gallery", "gallery scrolled to its end", MidGame];
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_screen_at_rest_draws_again_only_a_small_part_of_itself(string screen)
     {
-        using var game = TestGame.StartAtHome(completed: 3);
+        using var game = screen == MidGame
+            ? TestGame.Start(Tester.Debugger, preferences: Profiles.MidGame)
+            : TestGame.StartAtHome(completed: 3);
         if (screen != "home screen")
             game.Player.OpenGallery();
         if (screen == "gallery scrolled to its end")
