@@ -36,7 +36,11 @@ public sealed partial class Player
     /// <param name="takeRooms">Goes on into every linked room; otherwise refuses each.</param>
     public void WinLevel(bool takePremium = false, bool takeRooms = true)
     {
-        FinishLevel();
+        // A level left at the offer of its premium stage opens at that offer again, with nothing to place first.
+        game.RunUntil(() => IsAskedToRate() || IsMyTurn() || Level.IsDone);
+        if (!Level.IsDone)
+            FinishLevel();
+
         var session = game.Resolve<ISessionContext>().Payload;
         while (true)
         {

@@ -3,7 +3,9 @@ using Pimlo.Shared;
 namespace Pimlo.Game;
 
 /// <summary>Records how far a level has been played, and moves its branch on when it is won.</summary>
-/// <param name="key">The scope of the saves, to which the level state is switched from now on.</param>
+/// <param name="key">
+/// The scope of the saves, to which the level state is switched from now on, and in which every mark is written.
+/// </param>
 public sealed class SaveLevelHook(
     string key, ISceneHandler scene, ILevelStateService levelState, ISequenceManager sequences) : APIHookBase
 {
@@ -16,6 +18,7 @@ public sealed class SaveLevelHook(
 
     public override Task OnDefaultCompleted(ExitTypes result, CancellationToken ct)
     {
+        using var scope = InOwnScope();
         _levelState.MarkCompleted(Level);
         _levelState.MarkPlayPremium(Level, result == ExitTypes.Continue);
         return Task.CompletedTask;
@@ -23,6 +26,7 @@ public sealed class SaveLevelHook(
 
     public override Task OnSceneContinued(GamePayload payload, int index, bool continued, CancellationToken ct)
     {
+        using var scope = InOwnScope();
         _levelState.MarkCompleted(Level);
         _levelState.MarkContinuePlay(Level, continued);
         _levelState.MarkPlayPremium(Level, false);
@@ -31,6 +35,7 @@ public sealed class SaveLevelHook(
 
     public override Task OnAllCompleted(CancellationToken ct)
     {
+        using var scope = InOwnScope();
         WriteClosingMarks();
         return Task.CompletedTask;
     }
@@ -40,6 +45,7 @@ public sealed class SaveLevelHook(
         if (session.Result != ResultTypes.Success)
             return Task.CompletedTask;
 
+        using var scope = InOwnScope();
         _levelState.MarkCompleted(Level);
         WriteClosingMarks();
 
@@ -47,6 +53,12 @@ public sealed class SaveLevelHook(
         sequences.GetBranch(session.Payload.InfinityPlay ? SequenceTypes.Infinity : SequenceTypes.Main).Index++;
         return Task.CompletedTask;
     }
+
+    /// <summary>
+    /// A screen that reads the states of another scope while the level runs, as the home screen's do in the frames
+    /// after a level has started, may leave the service in that scope; the marks of this level still go to its own.
+    /// </summary>
+    private IDisposable InOwnScope() => _levelState.UseKeyScope(key);
 
     private void WriteClosingMarks()
     {

@@ -26,7 +26,11 @@ public sealed class GalleryController(
     /// <summary>Raised with Play or Preview.</summary>
     public event Action<IGalleryCell, GalleryResults>? OnPlay;
 
-    private ILevelStateService MainLevels => levelService.UseKey(GameConst.Saves.MAIN);
+    /// <summary>
+    /// The main branch's levels, read in a scope that gives the service back as it was: the gallery follows every
+    /// change, also in the frames after a level has started, and that level writes its marks in a scope of its own.
+    /// </summary>
+    private List<LevelData> MainLevels => InMain(levels => levels.GetData());
 
     public void Request(UIArgs args, CancellationToken ct)
     {
@@ -34,8 +38,8 @@ public sealed class GalleryController(
         view.OnClick += OnClick;
         view.OnDispose += OnDispose;
         uiContext.OnSwitching += OnSwitching;
-        view.Setup(MainLevels.GetData());
-        levelService.Follow(() => view.Refresh(MainLevels.GetData()), view.Root.Lifetime).Forget();
+        view.Setup(MainLevels);
+        levelService.Follow(() => view.Refresh(MainLevels), view.Root.Lifetime).Forget();
     }
 
     private void OnSwitching(ScreenTypes screen)
@@ -72,7 +76,7 @@ public sealed class GalleryController(
         var answer = await popup.Request(level, _ct);
         if (answer == GalleryResults.Play)
         {
-            MainLevels.Restart(level.Index);
+            InMain(levels => levels.Restart(level.Index));
             analyticsService.ReplayLevel(level.Index, level.Meta.Key);
         }
         else if (answer == GalleryResults.Preview)
@@ -88,7 +92,20 @@ public sealed class GalleryController(
         var popup = uiContext.CreateWithController<GalleryUnlockController, IGalleryUnlockPopup>();
         var answer = await popup.Request(level, _ct);
         if (answer == GalleryResults.Play)
-            MainLevels.MarkOpened(level.Index);
+            InMain(levels => levels.MarkOpened(level.Index));
+
         return answer;
     }
+
+    private T InMain<T>(Func<ILevelStateService, T> use)
+    {
+        using var scope = levelService.UseKeyScope(GameConst.Saves.MAIN);
+        return use(levelService);
+    }
+
+    private void InMain(Action<ILevelStateService> change) => InMain(levels =>
+    {
+        change(levels);
+        return true;
+    });
 }

@@ -5,6 +5,10 @@ namespace Pimlo.Tests;
 
 public sealed class HomeTests
 {
+    private const string Unlinked = """
+        { "game": { "LevelSequence": "default" }, "meta": { "MetaEnabled": true }, "advertsAvailable": false }
+        """;
+
     [Fact]
     public void Won_stickers_fly_to_the_free_play_button_and_a_hand_points_the_way_there()
     {
@@ -74,9 +78,6 @@ public sealed class HomeTests
     [Fact]
     public void After_the_last_level_the_rooms_come_round_again_and_again()
     {
-        const string Unlinked = """
-            { "game": { "LevelSequence": "default" }, "meta": { "MetaEnabled": true }, "advertsAvailable": false }
-            """;
         using var game = TestGame.StartAtHome(completed: 4, Unlinked, TestRooms.Content);
         List<GamePayload> played = [];
 
@@ -91,6 +92,24 @@ public sealed class HomeTests
         Assert.All(
             played.Skip(1).Select(level => level.Level.Key).Chunk(2),
             cycle => Assert.Equal(["Fourth", "Third"], cycle.Order()));
+    }
+
+    [Fact]
+    public void An_endless_room_starts_with_nothing_placed_every_time_it_comes_round()
+    {
+        // The third time round shows whether the second was recorded as won in the endless branch, where the screens
+        // that the home screen leaves behind as a level starts must not have moved the records.
+        using var game = TestGame.StartAtHome(completed: 4, Unlinked, TestRooms.Content);
+        List<(string Room, int Placed)> starts = [];
+
+        for (var number = 5; number <= 11; number++)
+        {
+            var level = game.Level;
+            starts.Add((level.Payload.Level.Key, level.Targets.Count(target => target.Done)));
+            game.Player.WinLevel();
+        }
+
+        Assert.All(starts, start => Assert.Equal((start.Room, 0), start));
     }
 
     [Theory]

@@ -298,6 +298,18 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(isPlayed ? 0 : tickets, Tickets.Amount);
     }
 
+    [Fact]
+    public void The_test_player_answers_the_premium_offer_that_a_level_left_at_it_opens_with()
+    {
+        ReachPremiumOffer();
+        _game.WaitFor<IPremiumPlayView>();
+        Reopen();
+
+        Player.WinLevel();
+        Assert.Equal(
+            ["LevelStarted: 2 | Second", "LevelStarted: 2 | Second", "LevelComplete: 2 | Second"], LevelEvents);
+    }
+
     [Theory]
     [InlineData("""{ "MetaEnabled": false }""", false, false)]
     [InlineData("""{ "MetaEnabled": true, "MetaRewardsMinLevel": 2, "PremiumPopupEnabled": true }""", false, false)]
