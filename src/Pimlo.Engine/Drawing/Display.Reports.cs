@@ -68,7 +68,8 @@ public sealed partial class Display
                 var cut = (!isKnown || !HasMovedOnly(last.Seen, seen)) && !renderer.DrawsCurves
                     ? IsCutByClip(renderer, entry, seen, worldToPixels, enlarged: !isKnown || last.Own != own)
                     : null;
-                if (cut is not null)
+                // The same holds between its drawing whole and its drawing under a clip.
+                if (cut is not null && renderer.Appearance == own)
                 {
                     misreports.Add(
                         $"'{renderer.Owner}' drew curves that a clip cuts {cut} while its {type} told of none");
