@@ -43,6 +43,11 @@ public sealed class FaultyDisk : Disk
     /// <summary>Fails as a row of <see cref="StoreSteps"/> says, from now on.</summary>
     public void FailAt(string path, DiskFault? fault) => Fault = fault is { } how ? (path, how) : null;
 
+    /// <summary>Whether a <see cref="DiskFault.Slow"/> file is being held back now.</summary>
+    public bool IsHolding => _holding > 0;
+
+    private volatile int _holding;
+
     /// <summary>Lets a <see cref="DiskFault.Slow"/> file be made.</summary>
     public void Go() => _slow.Release(int.MaxValue / 2);
 
@@ -51,7 +56,7 @@ public sealed class FaultyDisk : Disk
         if (IsAt(path, DiskFault.Refused))
             throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         if (IsAt(path, DiskFault.Slow))
-            _slow.Wait();
+            Hold();
         return IsAt(path, DiskFault.Full)
             ? new FillingFile(path, share, bufferSize, isAsync)
             : base.Create(path, share, bufferSize, isAsync);
@@ -69,6 +74,13 @@ public sealed class FaultyDisk : Disk
         if (IsAt(from, DiskFault.Gone))
             Directory.Delete(from, recursive: true);
         base.MoveFolder(from, to);
+    }
+
+    private void Hold()
+    {
+        Interlocked.Increment(ref _holding);
+        _slow.Wait();
+        Interlocked.Decrement(ref _holding);
     }
 
     private bool IsAt(string path, DiskFault fault) =>

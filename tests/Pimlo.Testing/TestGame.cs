@@ -68,9 +68,15 @@ public sealed partial class TestGame : TestHost
     /// <summary>Ends the game without a loss of focus, and starts it again on the same data folder.</summary>
     public override void Restart(params (string Name, string Text)[] files)
     {
+        BeginRestart(files);
+        RunUntil(HasStarted, what: "start-up has handed over to the first real state");
+    }
+
+    /// <summary>Starts the game again as <see cref="Restart"/> does, and leaves its start-up to the frames.</summary>
+    public void BeginRestart(params (string Name, string Text)[] files)
+    {
         base.Restart(files);
         GameComposition.Start(Host);
-        RunUntil(HasStarted, what: "start-up has handed over to the first real state");
     }
 
     /// <summary>A service of the main scene or of the application.</summary>
@@ -87,6 +93,7 @@ public sealed partial class TestGame : TestHost
     }
 
     // The scene's container is made while the scene starts, and the state machine's first state is start-up.
-    private bool HasStarted() => Host.Scenes.Current?.Find<SceneContext>() is { Container: { } container }
+    /// <summary>Whether start-up has handed over to the first real state.</summary>
+    public bool HasStarted() => Host.Scenes.Current?.Find<SceneContext>() is { Container: { } container }
         && container.TryResolve<IStateMachine>()?.CurrentState is not (null or IBootstrapState);
 }

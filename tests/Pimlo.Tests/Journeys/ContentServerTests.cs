@@ -353,13 +353,23 @@ public sealed class ContentServerTests
         using var server = ServeFlorist(onDemand, "", out _);
         using var game = TestGame.Start();
         game.Disk.FailAt(".yaml.new", DiskFault.Slow);
-        game.Deterministic = false;
+        var settings = ("settings.json", $$"""{ "contentServer": "{{server.Address}}" }""");
         try
         {
-            game.Restart(("settings.json", $$"""{ "contentServer": "{{server.Address}}" }"""));
+            // The frames take no time until the pack is being unpacked, so that a slow machine fetches it in time.
             if (onDemand)
+            {
+                game.Restart(settings);
+                game.Deterministic = false;
                 game.Resolve<IStateMachine>().GoState<ICoreState, GamePayload>(new GamePayload { LocalIndex = 1 });
+            }
+            else
+            {
+                game.Deterministic = false;
+                game.BeginRestart(settings);
+            }
 
+            game.StepWithoutTime(() => game.Disk.IsHolding);
             game.RunUntil(() => game.Log.Contains(told), limit: 60);
 
             Assert.DoesNotContain(
@@ -371,7 +381,7 @@ public sealed class ContentServerTests
         }
 
         game.Deterministic = true;
-        game.RunUntil(() => game.State is ICoreState || game.State is IMetaState, limit: 30);
+        game.RunUntil(() => game.HasStarted() && (game.State is ICoreState || game.State is IMetaState), limit: 30);
         game.OpenLevel(1);
         Assert.Equal("Florist", game.Level.Payload.Level.Key);
         game.Player.PlaceNext();
