@@ -128,19 +128,24 @@ public sealed partial class Display
                 continue;
 
             field.SetValue(renderer, other);
+            bool differs;
             try
             {
-                if (renderer.Appearance is { } own && See(renderer, own, entry, camera, worldToPixels, time) == seen
-                    && Record(renderer, entry, worldToPixels) != drawing)
-                {
-                    _misreports.Add(
-                        $"'{renderer.Owner}' drew otherwise for another {field.Name.Trim('<', '_').Split('>')[0]} " +
-                        $"while its {renderer.GetType().Name} told of no change");
-                }
+                differs = renderer.Appearance is { } own
+                    && See(renderer, own, entry, camera, worldToPixels, time) == seen
+                    && Record(renderer, entry, worldToPixels) != drawing;
             }
             finally
             {
                 field.SetValue(renderer, value);
+            }
+
+            // Art made again off the main thread meanwhile draws otherwise too, which the value given back tells.
+            if (differs && Record(renderer, entry, worldToPixels) == drawing)
+            {
+                _misreports.Add(
+                    $"'{renderer.Owner}' drew otherwise for another {field.Name.Trim('<', '_').Split('>')[0]} " +
+                    $"while its {renderer.GetType().Name} told of no change");
             }
         }
     }
