@@ -213,6 +213,35 @@ public sealed class StartupTests
             Assert.Contains($"[Error] {sentence}", File.ReadAllText(Path.Combine(data, "pimlo.log")));
     }
 
+    [Theory]
+    [InlineData(430, "a second game on the folder")]
+    [InlineData(430, "an unwritable folder")]
+    [InlineData(3000, "a second game on the folder")]
+    public void A_refusal_keeps_a_long_folder_whole_on_the_error_output_and_lays_it_out_to_fit_the_box(
+        int length, string refusal)
+    {
+        using var folder = new TempFolder();
+        var data = folder.Path;
+        for (var step = 0; data.Length < length; step++)
+            data = Path.Combine(data, new string((char)('a' + step), Math.Min(200, length - data.Length - 1)));
+        Directory.CreateDirectory(data);
+        var options = GameComposition.Options(refusal == "an unwritable folder" ? Path.Combine(data, "x/y") : data);
+        if (refusal == "an unwritable folder")
+            File.WriteAllText(Path.Combine(data, "x"), "");
+        using var first = refusal == "a second game on the folder" ? new Host(options) : null;
+
+        var (errors, box) = (new StringWriter(), new RecordedMessageBox());
+        var exit = Launcher.Refusing(box, errors, () => Launcher.Play(options, GameComposition.Start));
+
+        Assert.Equal(1, exit);
+        Assert.Contains($" {options.DataFolder}", errors.ToString());
+        var (_, sentence) = Assert.Single(box.Shown);
+        var lines = MessageText.Fit(sentence).Split('\n');
+        Assert.InRange(lines.Length, 1, MessageText.MostLines);
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, MessageText.LineLength));
+        Assert.Contains(MessageText.Gap, lines[1]);
+    }
+
     private sealed class RecordedMessageBox : IMessageBox
     {
         public List<(string Title, string Sentence)> Shown { get; } = [];
