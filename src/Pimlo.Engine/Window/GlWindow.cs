@@ -16,6 +16,12 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>Words by which an OpenGL renderer that draws on the processor names itself.</summary>
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader"];
 
+    /// <summary>
+    /// The video drivers under which the window's own pixels have been seen to reach the screen while the window also
+    /// has an OpenGL context, which the system does not promise elsewhere.
+    /// </summary>
+    private static readonly string[] ReadBackDrivers = ["x11"];
+
     private readonly SDL_GLContextState* _context;
     private readonly WindowPixels? _pixels;
     private SKSurface? _surface;
@@ -52,7 +58,7 @@ public sealed unsafe class GlWindow : IDisposable
         Gpu.SetResourceCacheLimit(TextureBudget);
         SDL_SetWindowMinimumSize(Handle, 270, 400);
         SDL_GL_SetSwapInterval(0);
-        if (IsSoftware(Renderer()))
+        if (ShowsChangesUnder(SDL_GetCurrentVideoDriver(), Renderer()))
             _pixels = WindowPixels.Open(Handle);
     }
 
@@ -128,6 +134,13 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
+
+    /// <summary>
+    /// Whether a window under a video driver, drawn by an OpenGL renderer, reads back and hands the screen only what
+    /// changed: where OpenGL draws on the processor, under a driver where that was tried; elsewhere it swaps.
+    /// </summary>
+    public static bool ShowsChangesUnder(string? videoDriver, string renderer) =>
+        ReadBackDrivers.Contains(videoDriver) && IsSoftware(renderer);
 
     private static bool IsSoftware(string renderer) =>
         Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
