@@ -17,7 +17,7 @@ public sealed class DataFolder : IDisposable
     // The folders that are open, so that a path alone tells which folder it is below.
     private static readonly List<DataFolder> Opened = [];
 
-    private readonly FileStream _lock;
+    private FileStream _lock;
     private readonly StreamWriter _logFile;
     private readonly HostLog _log;
     private readonly DataFiles _files;
@@ -25,6 +25,13 @@ public sealed class DataFolder : IDisposable
 
     // What other threads found, told on the game's thread.
     private readonly ConcurrentQueue<string> _found = new();
+
+    /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
+    public const float LockSeconds = 2;
+
+    // When the lock was last looked at, in the game's unscaled time, and whether another game is told to hold it.
+    private float _lockSeenAt;
+    private bool _isLockTaken;
 
     internal DataFolder(string path, DataFiles files, HostLog log)
     {
@@ -84,6 +91,41 @@ public sealed class DataFolder : IDisposable
     {
         TellFound();
         Close();
+    }
+
+    /// <summary>
+    /// Makes the lock again, with one line in the log, when it was deleted or replaced while the game runs, alone or
+    /// with the whole folder, so that a second game on the folder is still refused as it is at start. It is looked at
+    /// every <see cref="LockSeconds"/> of the game's time; a folder that is gone is waited for, not made.
+    /// </summary>
+    internal void KeepLock(float now)
+    {
+        if (now - _lockSeenAt < LockSeconds)
+            return;
+
+        _lockSeenAt = now;
+        var path = this[_files.Lock];
+        try
+        {
+            if (IsHeld(path))
+                return;
+
+            RemoveLink(path);
+            var held = Lock();
+            _lock.Dispose();
+            _lock = held;
+            _isLockTaken = false;
+            _log.Warning($"{_files.Lock} was deleted or replaced while the game ran; it was made again.");
+        }
+        catch (StartupException) when (!_isLockTaken)
+        {
+            _isLockTaken = true;
+            _log.Error($"{_files.Lock} was replaced while the game ran, and another game holds it now.");
+        }
+        catch (Exception exception) when (exception is StartupException || IsRefusal(exception))
+        {
+            // The folder is gone, or the lock cannot be had now; it is looked at again.
+        }
     }
 
     /// <summary>Logs the links that writes off the game's thread found and removed.</summary>
@@ -261,6 +303,13 @@ public sealed class DataFolder : IDisposable
         Found(path);
         return true;
     }
+
+    /// <summary>Whether the file at a path is still the lock that the game holds, not one made in its place.</summary>
+    private bool IsHeld(string path) =>
+        File.Exists(path)
+        && !IsLink(path)
+        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc(_lock.SafeFileHandle)
+        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc(_lock.SafeFileHandle);
 
     private void Found(string link) => _found.Enqueue(
         $"{Path.GetRelativePath(Root, link)} is a link, which the game does not follow; it was removed.");

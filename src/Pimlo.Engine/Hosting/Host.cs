@@ -140,6 +140,7 @@ public sealed class Host : IDisposable
         Layout.Refresh(this);
         World.DestroyDoomed();
         Collisions.Refresh();
+        Data.KeepLock(Time.UnscaledElapsed);
         Preferences.Save();
         Data.TellFound();
         Statistics.StepTime = Stopwatch.GetElapsedTime(start);
