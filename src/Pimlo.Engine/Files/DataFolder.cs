@@ -26,6 +26,9 @@ public sealed class DataFolder : IDisposable
     // What other threads found, told on the game's thread.
     private readonly ConcurrentQueue<string> _found = new();
 
+    // The folders that were closed and not opened again, below which nothing is changed.
+    private static readonly HashSet<string> Closed = new(StringComparer.FromComparison(Comparison));
+
     /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
     public const float LockSeconds = 2;
 
@@ -49,7 +52,10 @@ public sealed class DataFolder : IDisposable
             _logFile = new StreamWriter(logFile) { AutoFlush = true };
             log.Written += Append;
             lock (Opened)
+            {
                 Opened.Add(this);
+                Closed.Remove(_below);
+            }
 
             // The cache holds nothing that cannot be made again.
             MakeFolder(Cache);
@@ -230,11 +236,27 @@ public sealed class DataFolder : IDisposable
             throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not write through.");
     }
 
+    /// <summary>The open data folder that a path is below, if any.</summary>
+    /// <exception cref="IOException">The path is below a data folder that was closed and not opened again.</exception>
     private static DataFolder? OwnerOf(string path)
     {
-        var full = Path.GetFullPath(path);
+        var full = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
         lock (Opened)
-            return Opened.Find(folder => (full + Path.DirectorySeparatorChar).StartsWith(folder._below, Comparison));
+        {
+            if (Opened.Find(folder => full.StartsWith(folder._below, Comparison)) is { } owner)
+                return owner;
+            // What ends after the game let go of its folder, such as a fetch given up on, no longer knows the links.
+            for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
+            {
+                if (Closed.Contains(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar))
+                {
+                    throw new IOException($"The data folder {Path.TrimEndingDirectorySeparator(folder)} is closed, "
+                        + "and nothing below it is changed any more.");
+                }
+            }
+
+            return null;
+        }
     }
 
     private static StringComparison Comparison => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
@@ -354,7 +376,11 @@ public sealed class DataFolder : IDisposable
     private void Close()
     {
         lock (Opened)
-            Opened.Remove(this);
+        {
+            if (Opened.Remove(this))
+                Closed.Add(_below);
+        }
+
         _log.Written -= Append;
         try
         {

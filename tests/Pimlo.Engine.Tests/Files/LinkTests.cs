@@ -122,6 +122,46 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("the game's", File.ReadAllText(Path.Combine(_host.Host.Data.Cache, "written.txt")));
     }
 
+    /// <summary>
+    /// Each way of changing what lies below a data folder, taken after the game let go of the folder, as a fetch that
+    /// was given up on and ends later takes it, and after the cache was made a link in the meantime.
+    /// </summary>
+    [Theory]
+    [InlineData("Write")]
+    [InlineData("MakeFolder")]
+    [InlineData("RemoveLinks")]
+    [InlineData("Delete")]
+    public void A_change_below_a_data_folder_that_was_closed_is_refused_and_goes_through_no_link(string way)
+    {
+        var cache = _host.Host.Data.Cache;
+        Directory.CreateDirectory(Path.Combine(cache, "pack"));
+        _host.Host.Dispose();
+        Directory.Delete(cache, recursive: true);
+        Directory.CreateSymbolicLink(cache, _outside.Path);
+        Directory.CreateDirectory(_outside["pack"]);
+        File.WriteAllText(_outside["pack/kept.txt"], Untouched);
+        var below = Path.Combine(cache, "pack");
+        Action change = way switch
+        {
+            "Write" => () => DataFolder.Write(Path.Combine(below, "written.txt"), "the game's"u8.ToArray()),
+            "MakeFolder" => () => DataFolder.MakeFolder(Path.Combine(below, "made")),
+            "RemoveLinks" => () => DataFolder.RemoveLinks(below),
+            _ => () => DataFolder.Delete(below),
+        };
+
+        var refusal = Assert.Throws<IOException>(change);
+
+        Assert.Equal($"The data folder {_host.DataFolder} is closed, "
+            + "and nothing below it is changed any more.", refusal.Message);
+        Assert.Equal(_outside.Path, new DirectoryInfo(cache).LinkTarget);
+        Assert.Equal([_outside["pack/kept.txt"]], Directory.GetFiles(_outside.Path, "*", SearchOption.AllDirectories));
+        Assert.Equal(Untouched, File.ReadAllText(_outside["pack/kept.txt"]));
+        _host.Restart();
+        change();
+        Assert.Null(new DirectoryInfo(cache).LinkTarget);
+        Assert.Equal(Untouched, File.ReadAllText(_outside["pack/kept.txt"]));
+    }
+
     /// <summary>Puts a link into the data folder, to a file outside that holds a text of its own or to nothing.</summary>
     /// <returns>The path outside that the link points at.</returns>
     private string Plant(string name, bool pointsAtAFile)
