@@ -17,14 +17,11 @@ public sealed class DataFolder : IDisposable
     // The folders that are open, so that a path alone tells which folder it is below.
     private static readonly List<DataFolder> Opened = [];
 
-    private FileStream _lock;
+    private readonly FileStream _lock;
     private readonly StreamWriter _logFile;
     private readonly HostLog _log;
     private readonly DataFiles _files;
     private readonly string _below;
-
-    // What other threads found, told on the game's thread.
-    private readonly ConcurrentQueue<string> _found = new();
 
     // The folders that were closed and not opened again, below which nothing is changed.
     private static readonly HashSet<string> Closed = new(StringComparer.FromComparison(Comparison));
@@ -32,9 +29,15 @@ public sealed class DataFolder : IDisposable
     /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
     public const float LockSeconds = 2;
 
+    // The lock made again while the game ran, which stands in for the one held from the start.
+    private FileStream? _remade;
+
     // When the lock was last looked at, in the game's unscaled time, and whether another game is told to hold it.
     private float _lockSeenAt;
     private bool _isLockTaken;
+
+    // What other threads found, told on the game's thread.
+    private readonly ConcurrentQueue<string> _found = new();
 
     internal DataFolder(string path, DataFiles files, HostLog log)
     {
@@ -118,8 +121,8 @@ public sealed class DataFolder : IDisposable
 
             RemoveLink(path);
             var held = Lock();
-            _lock.Dispose();
-            _lock = held;
+            (_remade ?? _lock).Dispose();
+            _remade = held;
             _isLockTaken = false;
             _log.Warning($"{_files.Lock} was deleted or replaced while the game ran; it was made again.");
         }
@@ -330,8 +333,8 @@ public sealed class DataFolder : IDisposable
     private bool IsHeld(string path) =>
         File.Exists(path)
         && !IsLink(path)
-        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc(_lock.SafeFileHandle)
-        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc(_lock.SafeFileHandle);
+        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc((_remade ?? _lock).SafeFileHandle)
+        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc((_remade ?? _lock).SafeFileHandle);
 
     private void Found(string link) => _found.Enqueue(
         $"{Path.GetRelativePath(Root, link)} is a link, which the game does not follow; it was removed.");
@@ -392,6 +395,7 @@ public sealed class DataFolder : IDisposable
         }
 
         _lock?.Dispose();
+        _remade?.Dispose();
     }
 
     private void Append(LogLine line)
