@@ -79,6 +79,8 @@ public sealed class FullDiskTests
     {
         using var game = TestGame.StartFresh();
         var saved = Path.Combine(game.DataFolder, "preferences.json");
+        // Stopped first, so that no write of the game's comes between.
+        game.Host.Dispose();
         File.Delete(saved);
         Directory.CreateDirectory(saved);
 
