@@ -43,8 +43,18 @@ public sealed class FullDiskTests
         var inPlace = obstacle == "a folder in place of the file";
         if (inPlace)
         {
-            File.Delete(saved);
-            Directory.CreateDirectory(saved);
+            // A write of the game's may land between the two steps, which are then taken again.
+            while (!Directory.Exists(saved))
+            {
+                File.Delete(saved);
+                try
+                {
+                    Directory.CreateDirectory(saved);
+                }
+                catch (IOException)
+                {
+                }
+            }
         }
         else
         {
