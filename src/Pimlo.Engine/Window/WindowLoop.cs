@@ -134,6 +134,7 @@ public sealed unsafe class WindowLoop
 
     // Where OpenGL draws on the processor, only the rectangles that changed are read back from the picture and handed
     // to the screen, which keeps the rest: a whole frame swapped in cost 6.6 ms of processor, whatever had changed.
+    // A frame drawn again whole is swapped in all the same, which costs less than reading all of it back.
     private void ShowChanges()
     {
         var (width, height) = ((int)_picture.Width, (int)_picture.Height);
@@ -146,14 +147,18 @@ public sealed unsafe class WindowLoop
         }
 
         var drawn = _host.Display.DrawChangesOn(_kept, whole);
-        _window.ShowChanges(_kept, drawn, SKPointI.Round(_picture.Location), Letterbox, whole);
+        if (drawn is [var all] && all == new SKRectI(0, 0, width, height))
+            Swap(_kept);
+        else
+            _window.ShowChanges(_kept, drawn, SKPointI.Round(_picture.Location), Letterbox, whole);
     }
 
     // Elsewhere the window is given the whole picture every frame, since what it shows after a swap is not its last
     // frame.
-    private void SwapWhole()
+    private void SwapWhole() => Swap(_host.Display.DrawChanges(whole: _isStale));
+
+    private void Swap(SKSurface picture)
     {
-        var picture = _host.Display.DrawChanges(whole: _isStale);
         var canvas = _window.Canvas;
         if (_picture.Location != SKPoint.Empty)
             canvas.Clear(Letterbox);
