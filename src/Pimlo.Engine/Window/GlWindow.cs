@@ -108,13 +108,13 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>
     /// Where the window <see cref="ShowsChanges"/>, copies rectangles of a picture drawn on its context into its own
-    /// pixels, with the picture's corner at a point, and hands the screen those alone. Unless the window still holds
-    /// what the last call showed, the whole picture is shown, and a border round it.
+    /// pixels, with the picture's corner at a point, and hands the screen those alone. Where the system made its pixels
+    /// anew since the last call, the whole picture is shown, and a border round it. A picture drawn whole is swapped
+    /// in instead (<see cref="Present"/>).
     /// </summary>
-    internal void ShowChanges(
-        SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border, bool whole) =>
+    internal void ShowChanges(SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border) =>
         (_pixels ?? throw new InvalidOperationException("The window swaps whole frames in."))
-            .Show(picture, rectangles, corner, border, whole);
+            .Show(picture, rectangles, corner, border);
 
     public void SetIcon(Texture icon)
     {

@@ -150,7 +150,7 @@ public sealed unsafe class WindowLoop
         if (drawn is [var all] && all == new SKRectI(0, 0, width, height))
             Swap(_kept);
         else
-            _window.ShowChanges(_kept, drawn, SKPointI.Round(_picture.Location), Letterbox, whole);
+            _window.ShowChanges(_kept, drawn, SKPointI.Round(_picture.Location), Letterbox);
     }
 
     // Elsewhere the window is given the whole picture every frame, since what it shows after a swap is not its last

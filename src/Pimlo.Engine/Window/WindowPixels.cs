@@ -36,11 +36,11 @@ internal sealed unsafe class WindowPixels
     /// them. Unless the pixels are kept from the last call, as they are not after a resize, the whole picture is
     /// copied and the rest of the window filled with a colour.
     /// </summary>
-    public void Show(SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border, bool whole)
+    public void Show(SKSurface picture, IReadOnlyList<SKRectI> rectangles, SKPointI corner, SKColor border)
     {
         var canvas = Fetch(out var isNew);
         var window = canvas.Canvas.DeviceClipBounds;
-        if (whole || isNew)
+        if (isNew)
         {
             // The border shows only where the picture does not, and clearing what the picture covers costs a frame's
             // worth of writes for nothing.
