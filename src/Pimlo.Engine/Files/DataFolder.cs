@@ -14,8 +14,14 @@ public sealed class StartupException(string message) : Exception(message);
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
+    public const float LockSeconds = 2;
+
     // The folders that are open, so that a path alone tells which folder it is below.
     private static readonly List<DataFolder> Opened = [];
+
+    // The folders that were closed and not opened again, below which nothing is changed.
+    private static readonly HashSet<string> Closed = new(StringComparer.FromComparison(Comparison));
 
     private static readonly Disk Plain = new();
 
@@ -25,11 +31,8 @@ public sealed class DataFolder : IDisposable
     private readonly DataFiles _files;
     private readonly string _below;
 
-    // The folders that were closed and not opened again, below which nothing is changed.
-    private static readonly HashSet<string> Closed = new(StringComparer.FromComparison(Comparison));
-
-    /// <summary>How many seconds of the game's time pass between two looks at the lock.</summary>
-    public const float LockSeconds = 2;
+    // What other threads found, told on the game's thread.
+    private readonly ConcurrentQueue<string> _found = new();
 
     // The lock made again while the game ran, which stands in for the one held from the start.
     private FileStream? _remade;
@@ -37,9 +40,6 @@ public sealed class DataFolder : IDisposable
     // When the lock was last looked at, in the game's unscaled time, and whether another game is told to hold it.
     private float _lockSeenAt;
     private bool _isLockTaken;
-
-    // What other threads found, told on the game's thread.
-    private readonly ConcurrentQueue<string> _found = new();
 
     internal DataFolder(string path, DataFiles files, HostLog log, Disk disk)
     {
@@ -77,6 +77,9 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>What makes and moves the files below the folder.</summary>
     internal Disk Disk { get; }
+
+    /// <summary>The lock that the game holds now: the one from the start, or the one made again in its place.</summary>
+    private FileStream Held => _remade ?? _lock;
 
     /// <summary>Where files go that can be made or fetched again.</summary>
     public string Cache => this["cache"];
@@ -126,7 +129,7 @@ public sealed class DataFolder : IDisposable
 
             RemoveLink(path);
             var held = Lock();
-            (_remade ?? _lock).Dispose();
+            Held.Dispose();
             _remade = held;
             _isLockTaken = false;
             _log.Warning($"{_files.Lock} was deleted or replaced while the game ran; it was made again.");
@@ -345,8 +348,8 @@ public sealed class DataFolder : IDisposable
     private bool IsHeld(string path) =>
         File.Exists(path)
         && !IsLink(path)
-        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc((_remade ?? _lock).SafeFileHandle)
-        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc((_remade ?? _lock).SafeFileHandle);
+        && File.GetCreationTimeUtc(path) == File.GetCreationTimeUtc(Held.SafeFileHandle)
+        && File.GetLastWriteTimeUtc(path) == File.GetLastWriteTimeUtc(Held.SafeFileHandle);
 
     private void Found(string link) => _found.Enqueue(
         $"{Path.GetRelativePath(Root, link)} is a link, which the game does not follow; it was removed.");
